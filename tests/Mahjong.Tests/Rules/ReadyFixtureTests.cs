@@ -54,4 +54,14 @@ public class ReadyFixtureTests
         Assert.True(table.Engine.IsAskingHu);
         Assert.Equal(1, table.Queries);
     }
+
+    [Theory]
+    [InlineData(PaiOper.OPER_CHI_R, 11, "1: 32 35 38")]
+    [InlineData(PaiOper.OPER_CHI_L, 11, "none")]        // needs a 13 the hand does not hold
+    [InlineData(PaiOper.OPER_PENG, 26, "none")]
+    public void A_claim_can_be_searched_from_plain_lists(PaiOper claim, byte tile, string table)
+    {
+        var hand = RulesTable.Tiles("11 12 33 34 35 36 37 26 26 1");
+        Assert.Equal(table, RulesTable.Describe(ReadySearch.AfterClaim(hand, claim, tile, (PaiOper.OPER_PENG, 21))));
+    }
 }

@@ -14,6 +14,29 @@ public static class ReadySearch
     public static List<byte> WinningTiles(IEnumerable<byte> hand, params (PaiOper oper, byte tile)[] melds) =>
         Engine(hand, melds).getTingArr(0) ?? [];
 
+    /// <summary>Ready table after claiming a discard into a chow or pung (the lowest tile for a chow), or none.</summary>
+    /// <remarks>The hand is the one before the claim; the claim's own tiles are taken out of it here.</remarks>
+    public static Dictionary<byte, List<byte>>? AfterClaim(IEnumerable<byte> hand, PaiOper claim, byte tile,
+        params (PaiOper oper, byte tile)[] melds)
+    {
+        var engine = Engine(hand, melds);
+        var rest = (sbyte[])engine.MyHandsPai.Clone();
+        int[] used = claim switch
+        {
+            PaiOper.OPER_CHI_L => [tile + 1, tile + 2],
+            PaiOper.OPER_CHI_M => [tile, tile + 2],
+            PaiOper.OPER_CHI_R => [tile, tile + 1],
+            _ => [tile, tile],
+        };
+        foreach (var t in used)
+        {
+            if (!TileSet.Fits(t) || rest[t] < 1)
+                return null;
+            rest[t]--;
+        }
+        return engine.getCanhupaiTing(rest, claim, tile);
+    }
+
     private static MJHelper Engine(IEnumerable<byte> hand, (PaiOper oper, byte tile)[] melds)
     {
         var host = new FixedMelds();
