@@ -43,7 +43,7 @@ public sealed partial class GameMsg
         {
             // Records of code 0 stand for tiles already part of an earlier meld.
             var oper = (PaiOper)record[0];
-            if (oper != PaiOper.OPER_FAPAI && !TrySeat(reader, record[1], out _) || !OperationFits(reader, oper, record[2]))
+            if ((oper != PaiOper.OPER_FAPAI && !TrySeat(reader, record[1], out _)) || !OperationFits(reader, oper, record[2]))
                 return;
         }
         run.G_ReConnect(hands, mypai, leftNum, dealerIndex, saizi, caifu, dijin, history, tingP, waitfor, lastPai);

@@ -25,7 +25,8 @@ public sealed partial class MJHelper
         return WinningTiles(counts, summary, checkReady: true) is { Count: > 0 } list ? list : null;
     }
 
-    /// <summary>Winning tiles of the local hand (13 tiles) after a reconnection; none when it cannot win at all.</summary>
+    /// <summary>Winning tiles of the local hand (13 tiles) after a reconnection; none (to be taken as empty) when it
+    /// fails the suit or terminal condition.</summary>
     public List<byte>? getTingArr(byte lastPai) =>
         WinningTiles(MyHandsPai, MeldSummary.Of(host.ExposedMelds), checkReady: false);
 
