@@ -1,3 +1,5 @@
+using Mahjong.Engine.Core;
+
 namespace Mahjong.Client.Config;
 
 // Channel settings handed over by the device side when the session hub is created.
@@ -46,7 +48,7 @@ public static partial class GameConfig
             }
             catch (Exception e)
             {
-                ConfigLog.Write("GameConfig.ReadChannelSettings: " + key + " " + e.Message);
+                Log.Info("GameConfig.ReadChannelSettings: " + key + " " + e.Message);
                 return;
             }
         }

@@ -1,4 +1,5 @@
 using Mahjong.Client.Config;
+using Mahjong.Engine.Services;
 
 namespace Mahjong.Tests.Config;
 
@@ -26,7 +27,8 @@ internal sealed class ConfigScope : IDisposable
     {
         DataDir = Path.Combine(Path.GetTempPath(), "mj-config-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        GameConfig.DataDirectory = DataDir;
+        Files.DataDir = DataDir;
+        Resources.Root = Resources.FindAssets(AppContext.BaseDirectory)!;
         if (!shipped)
             ConfigManage.BuiltIn = BuiltIn;
         Reset();

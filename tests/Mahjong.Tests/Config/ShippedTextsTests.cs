@@ -1,12 +1,19 @@
 using System.Reflection;
 using Mahjong.Client.Config;
+using Mahjong.Engine.Services;
 
 namespace Mahjong.Tests.Config;
 
 [Collection(ConfigCollection.Name)]
 public sealed class ShippedTextsTests
 {
-    private static readonly AssetFolderTexts Assets = AssetFolderTexts.FindDefault();
+    private static readonly IBuiltInTexts Assets = Shipped();
+
+    private static ResourceTexts Shipped()
+    {
+        Resources.Root = Resources.FindAssets(AppContext.BaseDirectory)!;
+        return new ResourceTexts();
+    }
 
     public static TheoryData<string> Names => new(ConfigRecords.Names);
 
