@@ -35,6 +35,9 @@ internal sealed class ScriptedWeb : IDisposable
     /// <summary>Answers a request target when set; otherwise the routes answer.</summary>
     public Func<string, (int Status, string Body)?>? Answer { get; set; }
 
+    /// <summary>Bodies of the requests, by target, in order.</summary>
+    public List<(string Target, string Body)> Bodies { get; } = [];
+
     /// <summary>Every request line target received, in order.</summary>
     public List<string> Asked { get; } = [];
 
@@ -42,6 +45,16 @@ internal sealed class ScriptedWeb : IDisposable
     {
         lock (Asked)
             return Asked.Count(a => a.Split('?')[0] == path);
+    }
+
+    private static int ContentLength(string head)
+    {
+        foreach (var line in head.Split("\r\n"))
+        {
+            if (line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+                return int.Parse(line[15..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return 0;
     }
 
     /// <summary>The value of a query field of a request target, or null.</summary>
@@ -107,12 +120,26 @@ internal sealed class ScriptedWeb : IDisposable
                         return;
                     head.Append(Encoding.ASCII.GetString(buffer, 0, n));
                 }
-                var target = head.ToString().Split(' ')[1];
+                var text = head.ToString();
+                var target = text.Split(' ')[1];
+                var split = text.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4;
+                var body = Encoding.UTF8.GetBytes(text[split..]).ToList();
+                var length = ContentLength(text[..split]);
+                while (body.Count < length)
+                {
+                    var n = await stream.ReadAsync(buffer, stop.Token);
+                    if (n == 0)
+                        break;
+                    body.AddRange(buffer.Take(n));
+                }
                 lock (Asked)
+                {
                     Asked.Add(target);
-                var (status, body) = Answer?.Invoke(target)
+                    Bodies.Add((target, Encoding.UTF8.GetString(body.ToArray())));
+                }
+                var (status, answer) = Answer?.Invoke(target)
                                      ?? (Routes.TryGetValue(target.Split('?')[0], out var r) ? r : (404, "<html>not found</html>"));
-                var bytes = Encoding.UTF8.GetBytes(body);
+                var bytes = Encoding.UTF8.GetBytes(answer);
                 var reply = $"HTTP/1.1 {status} X\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(reply), stop.Token);
                 await stream.WriteAsync(bytes, stop.Token);
