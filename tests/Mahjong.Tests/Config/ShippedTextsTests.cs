@@ -138,7 +138,7 @@ public sealed class ShippedTextsTests
     public void The_rules_text_describes_the_harbin_wins()
     {
         var rules = XMlDesSer.XmlDeserialize<GameRuleXml>(Assets.LoadText(GameConfig.GameRuleFile)).RuleText;
-        foreach (var word in new[] { "平胡", "夹胡", "自摸", "摸宝", "宝中宝" })
+        foreach (var word in new[] { "屁胡", "夹胡", "自摸", "摸宝", "宝中宝" })
             Assert.Contains(word, rules);
     }
 
