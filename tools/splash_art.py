@@ -126,9 +126,9 @@ def splash_bg(write, lin, blur):
         p.append(f'<path d="M{x-5:.1f} {y:.1f} H{x+5:.1f} M{x:.1f} {y-5:.1f} V{y+5:.1f}" stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="0.8"/>'
                  f'<circle cx="{x:.1f}" cy="{y:.1f}" r="1.5" fill="#FFFFFF"/>')
     # moon
-    p.append('<circle cx="1000" cy="168" r="100" fill="url(#moonGlow)"/>')
-    p.append('<circle cx="1000" cy="168" r="28" fill="#FFF4D2"/>')
-    p.append('<circle cx="1010" cy="161" r="25" fill="#F4E6BE" opacity="0.35"/>')
+    p.append('<circle cx="936" cy="74" r="90" fill="url(#moonGlow)"/>')
+    p.append('<circle cx="936" cy="74" r="25" fill="#FFF4D2"/>')
+    p.append('<circle cx="945" cy="68" r="22" fill="#F4E6BE" opacity="0.35"/>')
     p.append(f'<rect x="0" y="180" width="{W}" height="300" fill="url(#horizon)"/>')
     # far skyline
     far = "#1B2F5C"
@@ -163,12 +163,14 @@ def splash_bg(write, lin, blur):
     p.append(_ice_lantern(960, 438, 70, 132, rnd, "#7FD8FF"))
     p.append(_ice_lantern(1050, 440, 44, 78, rnd, "#FFB8D8"))
     p.append(_ice_lantern(560, 444, 34, 52, rnd, "#B8F0FF"))
+    p.append(_ice_lantern(330, 446, 44, 80, rnd, "#9FE0FF"))
+    p.append(_ice_lantern(790, 446, 52, 96, rnd, "#FFC0E0"))
     # snow ground
     p.append(f'<path d="M0 420 Q180 400 360 418 T720 414 T1152 416 V480 H0 Z" fill="url(#snow2)"/>')
     p.append(f'<path d="M0 444 Q240 426 520 446 T1152 440 V480 H0 Z" fill="url(#snow)"/>')
     # red lanterns strung across the top corners
-    p.append(_string_of_lanterns(-10, 18, 330, 4, 70, 4, 34, rnd))
-    p.append(_string_of_lanterns(820, 2, 1170, 24, 64, 4, 34, rnd))
+    p.append(_string_of_lanterns(-10, 10, 420, 2, 78, 5, 34, rnd))
+    p.append(_string_of_lanterns(990, 0, 1170, 20, 50, 2, 32, rnd))
     # the title sits on a soft shade for contrast
     p.append('<ellipse cx="576" cy="176" rx="360" ry="110" fill="url(#titleShade)"/>')
     # falling snow, far flakes sharp and small, near ones large and soft

@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Engine.Templates;
 
@@ -69,6 +70,7 @@ internal sealed partial class TemplateBuilder
         foreach (var x in extras) ApplyAttribute(node, x.Attribute, x.Context);
         if (e.Nodes().OfType<XText>().Select(t => t.Value.Trim()).FirstOrDefault(t => t.Length > 0) is { } text)
             SetMember(node, e, "text", text, ctx);
+        if (e.Attribute("depth") is null && extras.All(x => x.Attribute.Name.LocalName != "depth")) StackOnParent(node);
 
         foreach (var child in e.Elements())
         {
@@ -84,6 +86,24 @@ internal sealed partial class TemplateBuilder
             }
         }
         return node;
+    }
+
+    /// <summary>
+    /// A widget without a written depth draws just above the nearest widget it sits in, so a row's caption is never
+    /// hidden under the row's own background. Siblings of equal depth keep their order in the file.
+    /// </summary>
+    private static void StackOnParent(Node node)
+    {
+        if (node.GetComponent<Widget>() is not { } widget || node.GetComponent<Panel>() is not null) return;
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (n.GetComponent<Panel>() is not null) return;
+            if (n.GetComponent<Widget>() is { } outer)
+            {
+                widget.Depth = outer.Depth + 1;
+                return;
+            }
+        }
     }
 
     private static bool IsTrue(string? value) =>

@@ -45,7 +45,8 @@ public static class Theme
         ["secondaryTop"] = "#4CC38A",
         ["secondaryBottom"] = "#1C8A57",
         ["secondaryText"] = "#FFFFFF",
-        ["buttonOutline"] = "#6B2A0A",
+        // Dark caption on gold needs no outline; white on jade gets a dark one for contrast.
+        ["primaryOutline"] = "",
         ["secondaryOutline"] = "#0E4E30",
         ["inertText"] = "#5E5E5E",
         ["titleText"] = "#FFF4D6",

@@ -14,5 +14,7 @@ public sealed class TemplateAssets
     public string Root { get; }
 }
 
-[CollectionDefinition("Templates")]
+// The runtime is one static loop, and an instantiation defers every creation callback while it runs, so these
+// tests must not overlap with others that add components.
+[CollectionDefinition("Templates", DisableParallelization = true)]
 public sealed class TemplateCollection : ICollectionFixture<TemplateAssets>;
