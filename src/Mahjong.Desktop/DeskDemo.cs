@@ -16,6 +16,19 @@ public static class DeskDemo
 
     public static readonly Vector3 TileSize = new(0.29f, 0.21f, 0.4f);
 
+    /// <summary>The table camera: above the near edge, looking down at the table's centre.</summary>
+    public static readonly Vector3 CameraPosition = new(0, 11.2f, -9.9f);
+
+    public static readonly Vector3 CameraEuler = new(MathF.Atan2(11.2f, 9.9f) * 180 / MathF.PI, 0, 0);
+
+    public const float CameraFieldOfView = 22;
+
+    /// <summary>How far a clicked tile rises.</summary>
+    public const float Lift = 0.25f;
+
+    public static Vector3 TilePosition(int i, bool lifted = false) =>
+        new((i - 4) * 0.3f, TileSize.Y / 2 + (lifted ? Lift : 0), -1.2f);
+
     public static void Register() => Scenes.Register(SceneName, Build);
 
     private static void Build(Scene scene)
@@ -23,11 +36,11 @@ public static class DeskDemo
         var root = scene.AddRoot(SceneName);
         root.Layer = "3d";
         var cam = root.AddChild("Camera");
-        cam.LocalPosition = new Vector3(0, 11.2f, -9.9f);
-        cam.LocalEuler = new Vector3(MathF.Atan2(11.2f, 9.9f) * 180 / MathF.PI, 0, 0);
+        cam.LocalPosition = CameraPosition;
+        cam.LocalEuler = CameraEuler;
         cam.AddComponent(new Camera
         {
-            FieldOfView = 22, CullingLayer = "3d", Clear = CameraClear.Color,
+            FieldOfView = CameraFieldOfView, CullingLayer = "3d", Clear = CameraClear.Color,
             BackgroundColor = Material.Hex("#0E1B3A"),
         });
         var sun = root.AddChild("Light");
@@ -50,7 +63,8 @@ public static class DeskDemo
         for (var i = 0; i < 9; i++)
         {
             var tile = hand.AddChild($"Tile{i}");
-            tile.LocalPosition = new Vector3((i - 4) * 0.3f, TileSize.Y / 2, -1.2f);
+            var index = i;
+            tile.LocalPosition = TilePosition(i);
             var renderer = (MeshRenderer)tile.AddComponent(new MeshRenderer
             {
                 Mesh = tileMesh,
@@ -65,7 +79,7 @@ public static class DeskDemo
             UIEvents.Get(tile).Click += () =>
             {
                 lifted = !lifted;
-                tile.LocalPosition = tile.LocalPosition with { Y = TileSize.Y / 2 + (lifted ? 0.25f : 0) };
+                tile.LocalPosition = TilePosition(index, lifted);
                 renderer.OwnMaterial().Color = lifted ? Material.Hex("#FFB0A0") : Vector4.One;
             };
         }
