@@ -21,7 +21,9 @@ public static partial class Renderer2D
         using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
         using var stroke = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeJoin = SKStrokeJoin.Round,
             StrokeWidth = label.OutlineWidth * 2,
         };
         for (var i = 0; i < layout.Lines.Count; i++)
@@ -35,7 +37,9 @@ public static partial class Renderer2D
                 if (seg.Text.Trim().Length == 0) continue;
                 using var font = new SKFont(seg.Typeface, size)
                 {
-                    Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias,
+                    Subpixel = true,
+                    Hinting = SKFontHinting.None,
+                    Edging = SKFontEdging.Antialias,
                     Embolden = (seg.Style.Bold || label.Bold) && !seg.Typeface.IsBold,
                     SkewX = seg.Style.Italic ? -0.2f : 0,
                 };

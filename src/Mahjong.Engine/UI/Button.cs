@@ -42,6 +42,9 @@ public class Button : Component, IPointerHandler
 
     public Rgba DisabledColor { get; set; } = Rgba.Grey;
 
+    /// <summary>Scale of the "animation" child (or the node) while pressed; 1 for no press animation.</summary>
+    public float PressScale { get; set; } = 1;
+
     public string? NormalSprite { get; set; }
 
     public string? HoverSprite { get; set; }
@@ -83,6 +86,11 @@ public class Button : Component, IPointerHandler
     {
         pressed = down;
         Refresh();
+        if (PressScale != 1 && isEnabled)
+        {
+            var moving = Node.Find("animation") ?? Node;
+            Tween.Scale(moving, System.Numerics.Vector3.One * (down ? PressScale : 1), 0.08f).Ease = Ease.OutQuad;
+        }
     }
 
     void IPointerHandler.OnClick()
