@@ -52,6 +52,24 @@ public class SharedPieceTests
     }
 
     [Fact]
+    public void A_list_says_that_it_is_empty_while_it_has_no_visible_row()
+    {
+        var root = Build("<Frame><ScrollList size=\"400 200\" row=\"56\" empty=\"暂无好友\" /></Frame>");
+        var label = root.Find("ScrollList/empty")!.GetComponent<Label>()!;
+        var note = label.Node.GetComponent<EmptyNote>()!;
+        Assert.Equal(("暂无好友", true), (label.Text, label.Enabled));
+        var grid = root.Find("ScrollList/view/grid")!;
+        Assert.Equal(new Vector3(0, 72, 0), grid.LocalPosition);
+        var row = Mahjong.Engine.Templates.Templates.Instantiate("UIPrefabs/Shared/ListRow", grid);
+        note.Refresh();
+        Assert.False(label.Enabled);
+        row.SetActive(false);
+        note.Refresh();
+        Assert.True(label.Enabled);
+        root.Destroy();
+    }
+
+    [Fact]
     public void Widgets_without_a_depth_draw_above_the_widget_they_sit_in()
     {
         var root = Build("<Frame><Inset><ListRow><Label name=\"cap\" /></ListRow><Text depth=\"-3\" /></Inset></Frame>");
