@@ -51,6 +51,12 @@ internal sealed class MemberSlot
         _ => false,
     };
 
+    /// <summary>Forgets every class seen, as when the load context of some of them unloads.</summary>
+    public static void Clear()
+    {
+        lock (Cache) Cache.Clear();
+    }
+
     public static bool IsReference(Type t) => t == typeof(Node) || typeof(Component).IsAssignableFrom(t);
 
     public static MemberSlot? Find(Type type, string attribute)
