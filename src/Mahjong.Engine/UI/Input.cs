@@ -104,7 +104,7 @@ public static partial class Input
         UpdateHover();
     }
 
-    /// <summary>Wheel steps, positive away from the player (content moves up).</summary>
+    /// <summary>Wheel steps, positive away from the player: back towards the start of a list.</summary>
     public static void Wheel(float dy)
     {
         if (HitNode() is { } hit) DeliverDrag(hit, h => h.OnScroll(dy));

@@ -65,6 +65,8 @@ public sealed class UIRoot : Component
     {
         var aspect = Aspect;
         int w, h;
+        // 854x480 is not exactly 16:9; a bar of a pixel or two for such a near miss would only look like a fault.
+        if (MathF.Abs(pw / (float)ph - aspect) / aspect < 0.005f) return (0, 0, pw, ph);
         if (pw / (float)ph > aspect)
         {
             h = ph;
