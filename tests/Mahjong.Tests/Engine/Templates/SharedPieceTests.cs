@@ -17,7 +17,7 @@ public class SharedPieceTests
         var root = Build("""
             <Frame component="TplFrame" haveBackCollider="false">
               <Dialog title="提示" size="420 240" close="sm_ok_click">
-                <Text text="确定要退出游戏吗？" at="0 24" />
+                <Text name="txtMsg" at="0 24">确定要退出游戏吗？</Text>
                 <Button name="btnRelogin" style="secondary" at="-96 -64" text="重新登录" click="OnAnyPress" />
               </Dialog>
             </Frame>
@@ -26,6 +26,7 @@ public class SharedPieceTests
         Assert.NotNull(root.GetComponent<Panel>());
         Assert.False(frame.haveBackCollider);
         Assert.Equal("提示", root.Find("Dialog/TitlePlaque/Label")!.GetComponent<Label>()!.Text);
+        Assert.Equal("确定要退出游戏吗？", root.Find("Dialog/txtMsg")!.GetComponent<Label>()!.Text);
 
         var relogin = root.Find("Dialog/btnRelogin")!;
         Assert.Equal("重新登录", relogin.Find(Button.CaptionPath)!.GetComponent<Label>()!.Text);
