@@ -87,8 +87,7 @@ public sealed class GameVerInterface : Component
         var upstate = 0;
         try
         {
-            var doc = new XmlDocument { XmlResolver = null };
-            doc.LoadXml(msg);
+            var doc = SafeXml.Load(msg);
             var data = Element(doc, "data");
             upstate = int.Parse(Attribute(data, "upstate"), NumberStyles.Integer, CultureInfo.InvariantCulture);
             VerInfo.AppGameUpdateURL = Attribute(data, "url");
