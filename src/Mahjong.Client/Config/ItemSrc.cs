@@ -38,7 +38,7 @@ public class ItemSrc
     public static event EventDownSrcItemIco? eventDownSrcItemIco;
 
     /// <summary>The kept picture, or asks the picture cache; null until the picture is there.</summary>
-    public object? GetItemIco()
+    public Picture? GetItemIco()
     {
         if (Texture != null)
             return Texture;

@@ -44,7 +44,7 @@ public class ShopItem
     public int MinBuyNum => Srcid > 9999 ? 1 : SrcNum;
 
     /// <summary>The kept picture, or asks the picture cache; null until the picture is there.</summary>
-    public object? GetShopIco()
+    public Picture? GetShopIco()
     {
         if (Texture != null)
             return Texture;

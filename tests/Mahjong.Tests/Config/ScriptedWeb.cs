@@ -29,6 +29,16 @@ internal sealed class ScriptedWeb : IDisposable
 
     public string Base => "http://127.0.0.1:" + Port;
 
+    /// <summary>Connections a silent peer holds.</summary>
+    public int Held
+    {
+        get
+        {
+            lock (held)
+                return held.Count;
+        }
+    }
+
     /// <summary>Answers by path (without the query): status and body.</summary>
     public Dictionary<string, (int Status, string Body)> Routes { get; } = [];
 

@@ -61,6 +61,25 @@ public sealed class PictureTests
         Assert.False(File.Exists(Path.Combine(game.DataDir, "head/tiny.png")));
     });
 
+    [Fact]
+    public void A_catalogue_item_with_a_local_picture_announces_it_before_returning() => Game.Run(static game =>
+    {
+        var picture = Path.Combine(game.DataDir, "img/item5.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.WriteAllBytes(picture, Png(16, 16));
+        ConfigManage.ClearConfigInfo();
+        GameConfig.ConfigInit();
+        var item = GameConfig.SrcItemList!.GetSrcItemById(5)!;
+        var announced = new List<ItemSrc>();
+        ItemSrc.eventDownSrcItemIco += announced.Add;
+        var icon = item.GetItemIco();
+        Assert.Equal(16, icon!.Width);
+        Assert.Equal([item], announced);
+        Assert.Same(icon, item.GetItemIco());
+        Assert.Single(announced);
+        ItemSrc.eventDownSrcItemIco -= announced.Add;
+    });
+
     private static byte[] Png(int width, int height)
     {
         using var bitmap = new SKBitmap(width, height);
