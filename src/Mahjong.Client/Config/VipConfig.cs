@@ -1,6 +1,6 @@
 namespace Mahjong.Client.Config;
 
-/// <summary>The VIP levels of "game/vipinfo" and the king-hu prize figures (a special win paid by weight).</summary>
+/// <summary>The VIP levels of "game/vipinfo" and the figures of the king-hu prize.</summary>
 public class VipConfig
 {
     public Vip[] VipInfo = [];
