@@ -26,7 +26,7 @@ public sealed class GameVerInterface : Component
     /// <summary>Starts the configuration check through MessageLogic, which wires it.</summary>
     public static Action? StartConfigCheck { get; set; }
 
-    /// <summary>Opens an address in the browser; the device helpers (GameSDK) wire it.</summary>
+    /// <summary>Opens an address in the browser; GameSDK wires it.</summary>
     public static Action<string>? OpenNewURL { get; set; }
 
     protected override void OnFirstFrame() => StartRoutine(CheckAfterStart());
