@@ -188,6 +188,13 @@ def list_row(name, hover=False):
 
 
 # ---------------------------------------------------------------- veil for the modal blocker
+def snowflake():
+    # a soft round flake: bright core, feathered edge, so that many small ones read as falling snow
+    defs = ('<radialGradient id="f" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#FFFFFF" stop-opacity="1"/>'
+            '<stop offset="0.45" stop-color="#FFFFFF" stop-opacity="0.85"/><stop offset="1" stop-color="#FFFFFF" stop-opacity="0"/></radialGradient>')
+    write("snowflake", 16, 16, '<circle cx="8" cy="8" r="8" fill="url(#f)"/>', defs)
+
+
 def mask():
     write("mask", 8, 8, '<rect x="0" y="0" width="8" height="8" fill="#FFFFFF"/>')
 
@@ -205,6 +212,7 @@ def main():
     list_row("list_row")
     list_row("list_row_hover", hover=True)
     mask()
+    snowflake()
     import splash_art
     splash_art.write_all(write, lin, blur, SERIF, SANS)
 
