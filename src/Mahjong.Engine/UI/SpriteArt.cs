@@ -33,6 +33,34 @@ public sealed class SpriteArt
 
     public float Height => Bounds.Height;
 
+    private readonly Dictionary<SKRectI, SKImage?> patches = [];
+
+    /// <summary>
+    /// The raster art cut to a rectangle, so that smooth sampling at a slice's edge cannot pick up the pixels of
+    /// the neighbouring slice.
+    /// </summary>
+    public SKImage? RasterPart(SKRect src, out SKRect partRect)
+    {
+        partRect = new SKRect(0, 0, src.Width, src.Height);
+        if (Raster is not { } image) return null;
+        var r = SKRectI.Round(src);
+        if (r.Left <= 0 && r.Top <= 0 && r.Right >= image.Width && r.Bottom >= image.Height)
+        {
+            partRect = src;
+            return image;
+        }
+        lock (patches)
+        {
+            if (!patches.TryGetValue(r, out var part))
+            {
+                part = r.Width > 0 && r.Height > 0 ? image.Subset(r) : null;
+                patches[r] = part;
+            }
+            partRect = new SKRect(src.Left - r.Left, src.Top - r.Top, src.Right - r.Left, src.Bottom - r.Top);
+            return part;
+        }
+    }
+
     public static SpriteArt? Find(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
