@@ -24,6 +24,9 @@ public sealed class SpriteArt
 
     public SKPicture? Vector { get; }
 
+    /// <summary>Whatever must live as long as the drawing does.</summary>
+    internal object? Owner { get; private init; }
+
     public SKImage? Raster { get; }
 
     /// <summary>The art's rectangle in art coordinates.</summary>
@@ -101,7 +104,8 @@ public sealed class SpriteArt
             {
                 var svg = new Svg.Skia.SKSvg();
                 var picture = svg.Load(file);
-                return picture is null ? null : new SpriteArt(name, picture, null, picture.CullRect);
+                // The loader owns the picture, so the art keeps the loader.
+                return picture is null ? null : new SpriteArt(name, picture, null, picture.CullRect) { Owner = svg };
             }
             var pic = Picture.Decode(File.ReadAllBytes(file));
             return pic is null ? null : new SpriteArt(name, null, pic.Image, new SKRect(0, 0, pic.Width, pic.Height));
