@@ -17,12 +17,11 @@ public static class CommandLine
             Description = "Folder for settings, log and downloads (default: the user's application-data folder).",
             HelpName = "DIR",
         };
-        var size = new Option<(int W, int H)>("--size")
+        var size = new Option<(int W, int H)?>("--size")
         {
-            Description = "Window size in pixels.",
+            Description = $"Window size in pixels (default {Options.DefaultWidth}x{Options.DefaultHeight}).",
             HelpName = "WxH",
-            DefaultValueFactory = _ => (Options.DefaultWidth, Options.DefaultHeight),
-            CustomParser = ParseSize,
+            CustomParser = r => ParseSize(r),
         };
         var platform = new Option<int>("--platform")
         {
@@ -54,7 +53,7 @@ public static class CommandLine
             var code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return (null, code);
         }
-        var (w, h) = result.GetValue(size);
+        var (w, h) = result.GetValue(size) ?? (Options.DefaultWidth, Options.DefaultHeight);
         var dir = result.GetValue(dataDir);
         return (new Options(
             string.IsNullOrWhiteSpace(dir) ? Options.DefaultDataDir : dir,

@@ -93,8 +93,37 @@ public static class DeskDemo
             Material = new Material { Texture = faces, TextureScale = new Vector2(1 / 9f, 1), TextureOffset = new Vector2(4 / 9f, 0) },
         });
 
+        // The own hand has a camera of its own: orthographic, on layer "2d", drawn over the table.
+        var own = scene.AddRoot("OwnHand");
+        own.Layer = "2d";
+        own.LocalPosition = new Vector3(100, 0, 0);
+        var handCam = own.AddChild("Camera");
+        handCam.LocalPosition = new Vector3(0, 0, -10);
+        handCam.AddComponent(new Camera { Projection = CameraProjection.Orthographic, OrthoSize = 2.4f, CullingLayer = "2d", Depth = 1 });
+        for (var i = 0; i < 3; i++)
+        {
+            var t = own.AddChild($"Own{i}");
+            t.LocalPosition = new Vector3((i - 1) * 0.31f, -2f, 0);
+            t.LocalEuler = new Vector3(-80, 0, 0);
+            t.AddComponent(new MeshRenderer
+            {
+                Mesh = tileMesh,
+                Material = new Material { Texture = faces, TextureScale = new Vector2(1 / 9f, 1), TextureOffset = new Vector2((6 + i) / 9f, 0) },
+            });
+        }
+
         var ui = scene.AddRoot("UI");
         ui.AddComponent(new UIRoot());
+        // A tile inside the UI is drawn by the 2D pass as a flat picture of its face.
+        var flat = ui.AddChild("FlatTile");
+        flat.LocalPosition = new Vector3(-330, 120, 0);
+        flat.LocalScale = new Vector3(160);
+        flat.AddComponent(new MeshRenderer
+        {
+            Mesh = MeshBuilder.RoundedBox(new Vector3(TileSize.X, TileSize.Z, TileSize.Y), 0.04f, 3, (_, n) =>
+                Material.Hex("#FBF7EA", n.Z < -0.9f ? 1 : 0)),
+            Material = new Material { Texture = faces, TextureScale = new Vector2(1 / 9f, 1), TextureOffset = new Vector2(0, 0) },
+        });
         var title = ui.AddChild("Title");
         title.LocalPosition = new Vector3(0, 200, 0);
         title.AddComponent(new Label

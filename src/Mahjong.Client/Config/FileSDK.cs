@@ -3,7 +3,7 @@ using Mahjong.Engine.Services;
 
 namespace Mahjong.Client.Config;
 
-/// <summary>Whole-file reads and writes by full path (the name is the game's own: file helpers).</summary>
+/// <summary>Whole-file reads and writes by full path (the name is the game's own).</summary>
 public static class FileSDK
 {
     /// <summary>The whole file as UTF-8 text, or null when it is missing or cannot be read.</summary>

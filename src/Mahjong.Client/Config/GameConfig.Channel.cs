@@ -2,7 +2,7 @@ using Mahjong.Engine.Core;
 
 namespace Mahjong.Client.Config;
 
-// Channel settings handed over by the device side when the session hub is created.
+// Channel settings handed over by the device side when MessageLogic is created.
 public static partial class GameConfig
 {
     /// <summary>The device keys in the order they are asked for, each with the setting it fills.</summary>

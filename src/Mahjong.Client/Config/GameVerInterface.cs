@@ -23,10 +23,10 @@ public sealed class GameVerInterface : Component
     /// <summary>Shows the update box (type 1 forced, 2 optional) and reports its answer; the frames wire it.</summary>
     public static Action<int, string, Action<int>>? ShowUpdateBox { get; set; }
 
-    /// <summary>Starts the configuration check through the session hub; the hub wires it.</summary>
+    /// <summary>Starts the configuration check through MessageLogic, which wires it.</summary>
     public static Action? StartConfigCheck { get; set; }
 
-    /// <summary>Opens an address in the browser; the platform helpers wire it.</summary>
+    /// <summary>Opens an address in the browser; GameSDK wires it.</summary>
     public static Action<string>? OpenNewURL { get; set; }
 
     protected override void OnFirstFrame() => StartRoutine(CheckAfterStart());
@@ -87,8 +87,7 @@ public sealed class GameVerInterface : Component
         var upstate = 0;
         try
         {
-            var doc = new XmlDocument { XmlResolver = null };
-            doc.LoadXml(msg);
+            var doc = SafeXml.Load(msg);
             var data = Element(doc, "data");
             upstate = int.Parse(Attribute(data, "upstate"), NumberStyles.Integer, CultureInfo.InvariantCulture);
             VerInfo.AppGameUpdateURL = Attribute(data, "url");

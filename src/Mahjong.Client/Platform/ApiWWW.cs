@@ -23,7 +23,7 @@ public static class ApiWWW
     /// <summary>The local player's user id; the session model wires it.</summary>
     public static Func<int> LocalUserId { get; set; } = static () => 0;
 
-    /// <summary>The server clock in seconds; the session hub wires it.</summary>
+    /// <summary>The server clock in seconds; MessageLogic wires it.</summary>
     public static Func<long> ServerTime { get; set; } = static () => 0;
 
     /// <summary>Sends the signed task; the answer comes through the callback, failures as status 1.</summary>

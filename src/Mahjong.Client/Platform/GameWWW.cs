@@ -18,7 +18,7 @@ public static partial class GameWWW
 
     private static Component? host;
 
-    /// <summary>The object whose routines carry downloads: the session hub sets itself; else a node of our own.</summary>
+    /// <summary>The object whose routines carry downloads: MessageLogic sets itself; else a node of our own.</summary>
     public static Component Host
     {
         get

@@ -108,7 +108,10 @@ public static partial class Renderer2D
         if (dst.Width <= 0 || dst.Height <= 0 || src.Width <= 0 || src.Height <= 0) return;
         canvas.Save();
         canvas.Concat(ArtToLocal(src, dst));
-        if (art.Raster is { } image) canvas.DrawImage(image, src, src, Smooth, paint);
+        if (art.Raster is not null)
+        {
+            if (art.RasterPart(src, out var part) is { } image) canvas.DrawImage(image, part, src, Smooth, paint);
+        }
         else if (art.Vector is { } picture)
         {
             canvas.ClipRect(src);

@@ -28,6 +28,34 @@ public static class UiMeshes
     {
         DrawOrder.IsMeshNode = IsFlatMesh;
         Render2D.Renderer2D.MeshPictureProvider = Picture;
+        Render2D.Renderer2D.MeshPictureRect = PictureRect;
+    }
+
+    /// <summary>
+    /// Where the picture goes in the node's local units: over the textured face as the 2D pass sees it, that is
+    /// the face's corners in the world plane taken back through the node's flat (x, y) transform. The 2D pass draws
+    /// in that plane, so a mesh in the UI should show its face along its node's -z (towards the viewer); a node
+    /// turned edge-on draws nothing.
+    /// </summary>
+    public static UIRect? PictureRect(Node node)
+    {
+        if (node.GetComponent<MeshRenderer>() is not { Mesh: { VertexCount: > 0 } mesh }) return null;
+        var world = node.WorldMatrix;
+        var flat = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+        var textured = Enumerable.Range(0, mesh.VertexCount).Where(i => mesh.Colors.Length == 0 || mesh.Colors[i].W >= 0.5f).ToArray();
+        var scale = MathF.Abs(flat.M11) + MathF.Abs(flat.M12) + MathF.Abs(flat.M21) + MathF.Abs(flat.M22);
+        var edgeOn = MathF.Abs(flat.GetDeterminant()) < 1e-6f * scale * scale;
+        if (textured.Length == 0 || edgeOn || !Matrix3x2.Invert(flat, out var back))
+            return new UIRect(mesh.Bounds.Min.X, mesh.Bounds.Min.Y, mesh.Bounds.Size.X, mesh.Bounds.Size.Y);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var i in textured)
+        {
+            var w = Vector3.Transform(mesh.Positions[i], world);
+            var local = Vector2.Transform(new Vector2(w.X, w.Y), back);
+            min = Vector2.Min(min, local);
+            max = Vector2.Max(max, local);
+        }
+        return new UIRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>

@@ -25,8 +25,8 @@ public class Button : Component, IPointerHandler
         get => isEnabled;
         set
         {
+            // The collider stays: an inert button still covers what lies below it.
             isEnabled = value;
-            if (Node.GetComponent<BoxCollider>() is { } box) box.Enabled = value;
             Refresh();
         }
     }

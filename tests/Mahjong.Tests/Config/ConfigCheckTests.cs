@@ -210,14 +210,14 @@ public sealed class ConfigCheckTests
         ConfigManage.hasDownError = false;
     }
 
-    /// <summary>What the session hub does when the game starts: reload the configuration from the cache.</summary>
+    /// <summary>What MessageLogic does when the game starts: reload the configuration from the cache.</summary>
     private static void Start()
     {
         ConfigManage.ClearConfigInfo();
         GameConfig.ConfigInit();
     }
 
-    /// <summary>Runs a check and, like the session hub, reloads the configuration when it stored files.</summary>
+    /// <summary>Runs a check and, like MessageLogic, reloads the configuration when it stored files.</summary>
     private static int Check(GameDriver game)
     {
         int? result = null;

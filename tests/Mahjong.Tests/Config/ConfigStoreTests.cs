@@ -61,6 +61,17 @@ public sealed class ConfigStoreTests
     }
 
     [Fact]
+    public void The_table_texts_are_read_from_the_built_in_copy_only()
+    {
+        using var scope = new ConfigScope();
+        scope.BuiltIn.Texts[GameConfig.GameStringFile] = "<CNString><btn_Start>开始游戏</btn_Start></CNString>";
+        scope.WriteLocal(GameConfig.GameStringFile, "<CNString><btn_Start>下载的</btn_Start></CNString>");
+        GameString.Init();
+        Assert.Equal("开始游戏", GameString.cnString!.btn_Start);
+        GameString.cnString = null;
+    }
+
+    [Fact]
     public void Saving_replaces_the_whole_file_and_creates_its_folder()
     {
         using var scope = new ConfigScope();

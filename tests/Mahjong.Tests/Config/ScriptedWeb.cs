@@ -29,8 +29,21 @@ internal sealed class ScriptedWeb : IDisposable
 
     public string Base => "http://127.0.0.1:" + Port;
 
+    /// <summary>Connections a silent peer holds.</summary>
+    public int Held
+    {
+        get
+        {
+            lock (held)
+                return held.Count;
+        }
+    }
+
     /// <summary>Answers by path (without the query): status and body.</summary>
     public Dictionary<string, (int Status, string Body)> Routes { get; } = [];
+
+    /// <summary>Binary answers by path (without the query), served with status 200.</summary>
+    public Dictionary<string, byte[]> Blobs { get; } = [];
 
     /// <summary>Answers a request target when set; otherwise the routes answer.</summary>
     public Func<string, (int Status, string Body)?>? Answer { get; set; }
@@ -139,7 +152,9 @@ internal sealed class ScriptedWeb : IDisposable
                 }
                 var (status, answer) = Answer?.Invoke(target)
                                      ?? (Routes.TryGetValue(target.Split('?')[0], out var r) ? r : (404, "<html>not found</html>"));
-                var bytes = Encoding.UTF8.GetBytes(answer);
+                var bytes = Blobs.TryGetValue(target.Split('?')[0], out var blob) ? blob : Encoding.UTF8.GetBytes(answer);
+                if (blob != null)
+                    status = 200;
                 var reply = $"HTTP/1.1 {status} X\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(reply), stop.Token);
                 await stream.WriteAsync(bytes, stop.Token);

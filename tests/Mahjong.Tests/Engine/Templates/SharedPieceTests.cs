@@ -71,6 +71,22 @@ public class SharedPieceTests
     }
 
     [Fact]
+    public void Check_box_and_slider_pass_their_changes_to_the_frame()
+    {
+        var root = Build("""
+            <Frame component="TplFrame">
+              <CheckBox name="chk" text="方言语音" change="OnPress" />
+              <SliderBar name="music" size="200 24" value="0.25" />
+            </Frame>
+            """);
+        ((IPointerHandler)root.Find("chk")!.GetComponent<Toggle>()!).OnClick();
+        Assert.Equal(["down"], root.GetComponent<TplFrame>()!.Calls);
+        Assert.Equal(1, root.Find("chk/Checkmark")!.GetComponent<Sprite>()!.Alpha);
+        Assert.Equal(50, root.Find("music/fill")!.GetComponent<Sprite>()!.Width);
+        root.Destroy();
+    }
+
+    [Fact]
     public void Widgets_without_a_depth_draw_above_the_widget_they_sit_in()
     {
         var root = Build("<Frame><Inset><ListRow><Label name=\"cap\" /></ListRow><Text depth=\"-3\" /></Inset></Frame>");

@@ -32,4 +32,24 @@ public class SplashSceneTests
             foreach (var r in scene.Roots.ToArray()) r.Destroy();
         }
     }
+
+    [Fact]
+    public void Snow_keeps_falling_inside_its_area()
+    {
+        var root = Mahjong.Engine.Templates.Templates.Instantiate(TemplateDocument.Parse("Test/Snow",
+            "<Node component=\"SnowFall\" count=\"12\" area=\"200 100\" speed=\"80\" depth=\"4\" />"));
+        var start = root.Children.Select(c => c.LocalPosition.Y).ToArray();
+        Runtime.Step(0.1f);
+        Assert.All(root.Children.Zip(start), p => Assert.True(p.First.LocalPosition.Y < p.Second));
+        for (var i = 0; i < 200; i++) Runtime.Step(0.1f);
+        Assert.Equal(12, root.Children.Count);
+        Assert.All(root.Children, c =>
+        {
+            var size = c.GetComponent<Sprite>()!.Width;
+            Assert.InRange(c.LocalPosition.Y, -50 - size, 50 + size);
+            Assert.InRange(c.LocalPosition.X, -100, 100);
+            Assert.Equal(4, c.GetComponent<Sprite>()!.Depth);
+        });
+        root.Destroy();
+    }
 }

@@ -47,6 +47,26 @@ public class ScrollAndSliderTests
     }
 
     [Fact]
+    public void A_scroll_bar_shows_the_window_and_moves_the_content()
+    {
+        using var stage = new UiStage();
+        var (view, first) = List(stage.Root);
+        var barNode = UiStage.Box(stage.Root, "bar", new Vector2(200, 0), new Vector2(10, 200));
+        var bar = barNode.AddComponent<ScrollBar>();
+        bar.Direction = Axis.Vertical;
+        bar.Foreground = barNode.AddChild("thumb").AddComponent<Sprite>();
+        view.VerticalScrollBar = bar;
+        view.UpdateBars();
+        Assert.Equal((0f, 0.4f), (bar.Value, bar.BarSize)); // 200 of 500 units shown, at the top
+        Assert.Equal(100, bar.Foreground.WorldCorners[1].Y, 2);
+        bar.Value = 1;
+        Assert.Equal(375, first.WorldPosition.Y, 2); // the last row at the bottom
+        Input.TapUnits(new Vector2(200, 0)); // off the bar: its centre jumps there, half way down its free run
+        Assert.Equal(0.5f, bar.Value, 3);
+        Assert.Equal(225, first.WorldPosition.Y, 2);
+    }
+
+    [Fact]
     public void A_slider_takes_its_value_from_the_pointer_in_steps()
     {
         using var stage = new UiStage();
