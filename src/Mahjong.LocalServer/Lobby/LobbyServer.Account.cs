@@ -1,0 +1,272 @@
+using Mahjong.LocalServer.Store;
+using Mahjong.LocalServer.Wire;
+
+namespace Mahjong.LocalServer.Lobby;
+
+/// <summary>The player's own numbers: balances, card, bag, tasks, achievements, relief, purchases and item use.</summary>
+public sealed partial class LobbyServer
+{
+    private const string TextNoSuchItem = "没有这个商品";
+    private const string TextTooPoor = "余额不足，购买失败";
+    private const string TextNoItem = "您没有这个道具";
+    private const string TextExchangeRefused = "兑换失败，余额不足";
+
+    /// <summary>Reason of a balance refresh that reports a recharge.</summary>
+    public const int RefreshRecharge = 3;
+
+    private const int BroadcastHornItem = 1;
+    private const byte UseAsBroadcast = 3;
+
+    private void DispatchAccount(GameSession session, ushort sub, PayloadReader r)
+    {
+        switch (sub)
+        {
+            case LobbySub.Relief:
+                HandleRelief(session);
+                break;
+            case LobbySub.Phone:
+                session.Send(MainCmd.Lobby, LobbySub.Phone, new PayloadWriter().Int64(0).Byte(0));
+                break;
+            case LobbySub.ReliefAmount:
+                session.Send(MainCmd.Lobby, LobbySub.ReliefAmount,
+                    new PayloadWriter().Byte(1).Byte(1).Int64(Rules.ReliefAmount).Int64(0));
+                break;
+            case LobbySub.Achievements:
+                SendAchievements(session);
+                break;
+            case LobbySub.Bag:
+                SendBag(session);
+                break;
+            case LobbySub.Mount:
+                session.Send(MainCmd.Lobby, LobbySub.Mount, new PayloadWriter().Byte(1).Byte(0).Int16(0).Int32(0));
+                break;
+            case LobbySub.UseItem:
+                HandleUseItem(session, r);
+                break;
+            case LobbySub.Buy:
+                HandleBuy(session, r.Int32(), r.Int32(), (CoinKind)r.Byte());
+                break;
+            case LobbySub.Exchange:
+                HandleExchange(session, (CoinKind)r.Byte(), r.Int32());
+                break;
+            case LobbySub.Tasks:
+                SendTasks(session);
+                break;
+        }
+    }
+
+    /// <summary>The player's balances and totals; reason 3 tells the client a recharge arrived.</summary>
+    internal void SendRefresh(GameSession session, int reason, CoinKind kind = CoinKind.Coins, long amount = 0)
+    {
+        AccountRecord a = Store.Get(session.Uid)!;
+        var w = new PayloadWriter().Int32(reason).Byte((byte)kind).Byte(amount < 0 ? 2 : 1).Int64(Math.Abs(amount))
+            .Byte(session.Desk is null ? 0 : session.Seat).Zeros(8).Int32(a.Uid).Int32(a.Level).Int32(0).Int64(0).Zeros(5)
+            .Int32(a.HandsWon).Int32(a.HandsLost).Int64(a.ScoreWon).Int64(a.ScoreLost);
+        for (int k = 0; k < 7; k++)
+        {
+            w.Int64(a.Coins[k]);
+        }
+
+        session.Send(MainCmd.Desk, DeskSub.Refresh, w.Int32(a.Title).Zeros(9));
+    }
+
+    /// <summary>A player's card: the numbers, the look and the whole bag.</summary>
+    internal void SendCard(GameSession session, int uid)
+    {
+        SeatOccupant? computer = session.Desk?.Seated().Select(s => s.Occupant).FirstOrDefault(o => o.Uid == uid && o.IsComputer);
+        AccountRecord? a = computer is null ? Store.Get(uid) : null;
+        if (a is null && computer is null)
+        {
+            session.Send(MainCmd.Desk, DeskSub.Card, new PayloadWriter().Byte(0));
+            return;
+        }
+
+        int seat = session.Desk?.Seated().FirstOrDefault(s => s.Occupant.Uid == uid).Seat ?? 0;
+        var w = new PayloadWriter().Byte(1).Byte(0).Byte(seat).Zeros(8).Int32(uid).Int32(a?.Level ?? 1).Int32(0).Int64(0)
+            .Zeros(5).Int32(a?.HandsWon ?? 0).Int32(a?.HandsLost ?? 0).Int64(a?.ScoreWon ?? 0).Int64(a?.ScoreLost ?? 0);
+        for (int k = 0; k < 7; k++)
+        {
+            w.Int64(a?.Coins[k] ?? (k == 0 ? computer!.ComputerCoins : 0));
+        }
+
+        w.Int32(a?.Title ?? 0).Zeros(9).Int32(a?.Head ?? computer!.Head).Byte(a?.Sex ?? computer!.Sex)
+            .Int16(a?.HeadVersion ?? 0).Int32((int)(a?.Vip ?? 0)).Int32(0).Text(a?.Signature ?? "", 120);
+        WriteItems(w, a?.Bag);
+        WriteItems(w, a?.Received);
+        session.Send(MainCmd.Desk, DeskSub.Card, w);
+    }
+
+    private static void WriteItems(PayloadWriter w, SortedDictionary<int, int>? items)
+    {
+        var held = items?.Where(i => i.Value > 0).ToList() ?? [];
+        w.Int16(held.Count);
+        foreach ((int id, int count) in held)
+        {
+            w.Int32(id).Int32(count);
+        }
+    }
+
+    internal void SendBag(GameSession session)
+    {
+        AccountRecord a = Store.Get(session.Uid)!;
+        var w = new PayloadWriter().Byte(1);
+        WriteItems(w, a.Bag);
+        WriteItems(w, a.Received);
+        session.Send(MainCmd.Lobby, LobbySub.Bag, w);
+    }
+
+    private void SendTasks(GameSession session)
+    {
+        AccountRecord a = Store.Get(session.Uid)!;
+        var w = new PayloadWriter().Byte(1).Byte(1).Byte(a.Tasks.Count);
+        foreach ((int id, int state) in a.Tasks)
+        {
+            w.Int16(id).Byte(state);
+        }
+
+        session.Send(MainCmd.Lobby, LobbySub.Tasks, w);
+    }
+
+    private void SendAchievements(GameSession session)
+    {
+        AccountRecord a = Store.Get(session.Uid)!;
+        var w = new PayloadWriter().Byte(1).Int32(0).Byte(0);
+        foreach (long value in a.Achievements)
+        {
+            w.Int32((int)Math.Min(value, int.MaxValue));
+        }
+
+        session.Send(MainCmd.Lobby, LobbySub.Achievements, w);
+    }
+
+    private void HandleRelief(GameSession session)
+    {
+        ReliefResult result = Store.TryTakeRelief(session.Uid, Time.GetUtcNow(), Rules.ReliefBelow, Rules.ReliefAmount,
+            Rules.ReliefPerDay);
+        long amount = result == ReliefResult.Given ? Rules.ReliefAmount : 0;
+        session.Send(MainCmd.Lobby, LobbySub.Relief, new PayloadWriter().Byte(1).Byte((byte)result).Int64(amount).Byte(0));
+    }
+
+    private void HandleBuy(GameSession session, int itemId, int count, CoinKind kind)
+    {
+        ShopEntry? entry = Rules.Shop.FirstOrDefault(e => e.ItemId == itemId && e.PaidIn == kind);
+        string? refusal = entry is null || count <= 0 || count > 999 ? TextNoSuchItem : null;
+        if (refusal is null && !Purchase(session.Uid, entry!, count))
+        {
+            refusal = TextTooPoor;
+        }
+
+        var w = new PayloadWriter().Byte(refusal is null ? 1 : 2).Int32(itemId).Int32(count).Byte((byte)kind);
+        if (refusal is not null)
+        {
+            session.Send(MainCmd.Lobby, LobbySub.Buy, w.TextToEnd(refusal));
+            return;
+        }
+
+        session.Send(MainCmd.Lobby, LobbySub.Buy, w.Int32(entry!.GivenItem).Int64(entry.GivenPerUnit * count));
+        SendRefresh(session, 0);
+    }
+
+    private bool Purchase(int uid, ShopEntry entry, int count)
+    {
+        long price = entry.UnitPrice * count;
+        long given = entry.GivenPerUnit * count;
+        if (entry.GivenItem >= 10_000)
+        {
+            return Store.TryExchange(uid, entry.PaidIn, price, (CoinKind)(entry.GivenItem - 10_000), given);
+        }
+
+        return Store.TryBuy(uid, entry.PaidIn, price, entry.GivenItem, (int)given);
+    }
+
+    private void HandleExchange(GameSession session, CoinKind paid, int amount)
+    {
+        bool ok = paid == CoinKind.Diamonds && amount > 0
+            && Store.TryExchange(session.Uid, paid, amount, CoinKind.Coins, amount * Rules.CoinsPerDiamond);
+        long received = ok ? amount * Rules.CoinsPerDiamond : 0;
+        string text = ok ? "" : TextExchangeRefused;
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        session.Send(MainCmd.Lobby, LobbySub.Exchange, new PayloadWriter().Byte(ok ? 1 : 0).Byte((byte)paid).Int32(amount)
+            .Byte((byte)CoinKind.Coins).Int64(received).Int32(bytes.Length).Bytes(bytes));
+        if (ok)
+        {
+            SendRefresh(session, 0);
+        }
+    }
+
+    private void HandleUseItem(GameSession session, PayloadReader r)
+    {
+        int itemId = r.Int32();
+        int count = r.Int32();
+        byte useType = r.Byte();
+        int target = r.Int32();
+        r.Int32();
+        int length = r.Int32();
+        string text = length > 0 && length <= r.Remaining ? r.Text(length) : "";
+
+        bool ok = count > 0 && Store.TryUseItem(session.Uid, itemId, count);
+        var w = new PayloadWriter().Byte(ok ? 1 : 2).Int32(itemId).Int32(count).Byte(useType).Int32(target);
+        session.Send(MainCmd.Lobby, LobbySub.UseItem, ok ? w : w.TextToEnd(TextNoItem));
+        if (!ok)
+        {
+            return;
+        }
+
+        if (itemId == BroadcastHornItem && useType == UseAsBroadcast)
+        {
+            Broadcast(session, text);
+        }
+        else if (session.Desk is { } desk)
+        {
+            ItemEffect(desk, session.Uid, itemId, count, target);
+        }
+
+        SendRefresh(session, 0);
+    }
+
+    private void ItemEffect(ServerDesk desk, int user, int itemId, int count, int target)
+    {
+        if (desk.Occupants[desk.Seated().First(s => s.Occupant.Uid == user).Seat] is { } occupant && itemId == DoublingItem)
+        {
+            occupant.Doubling = (byte)Math.Min(byte.MaxValue, occupant.Doubling * 2);
+        }
+
+        var w = new PayloadWriter().Int32(itemId).Int32(count).Int32(itemId).Int32(user).Int32(target)
+            .Byte((byte)CoinKind.Coins).Int32(0).Int32(0);
+        foreach (GameSession human in desk.OnlineHumans())
+        {
+            human.Send(MainCmd.Lobby, LobbySub.ItemEffect, w);
+        }
+    }
+
+    /// <summary>Item 3 doubles the player's stake in the coming hand.</summary>
+    private const int DoublingItem = 3;
+
+    /// <summary>Pushes what a change made outside the game server means for a player who is online.</summary>
+    public void AccountChanged(int uid, bool itemsChanged, (CoinKind Kind, long Amount)? recharge) => Locked(() =>
+    {
+        if (!sessions.TryGetValue(uid, out GameSession? session))
+        {
+            return;
+        }
+
+        if (recharge is { } credited)
+        {
+            SendRefresh(session, RefreshRecharge, credited.Kind, credited.Amount);
+        }
+        else
+        {
+            SendRefresh(session, 0);
+        }
+
+        if (itemsChanged)
+        {
+            SendBag(session);
+        }
+
+        if (recharge is not null)
+        {
+            SendCard(session, uid);
+        }
+    });
+}
