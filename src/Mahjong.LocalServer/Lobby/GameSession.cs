@@ -24,7 +24,9 @@ public sealed class GameSession(int uid, string name, FrameConnection connection
     /// <summary>Set when the login put the player back at a desk in a hand; the table is restored after the room list.</summary>
     public bool ReturningToHand { get; set; }
 
-    public void Send(ushort cmd, ushort sub, PayloadWriter payload)
+    public void Send(ushort cmd, ushort sub, PayloadWriter payload) => Send(cmd, sub, payload.ToArray());
+
+    public void Send(ushort cmd, ushort sub, byte[] payload)
     {
         if (!Detached)
         {

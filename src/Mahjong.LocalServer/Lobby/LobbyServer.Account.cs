@@ -8,7 +8,7 @@ public sealed partial class LobbyServer
 {
     private const string TextNoSuchItem = "没有这个商品";
     private const string TextTooPoor = "余额不足，购买失败";
-    private const string TextNoItem = "您没有这个道具";
+    private const string TextNoItem = "道具不足或现在不能使用";
     private const string TextExchangeRefused = "兑换失败，余额不足";
 
     /// <summary>Reason of a balance refresh that reports a recharge.</summary>
@@ -204,7 +204,15 @@ public sealed partial class LobbyServer
         int length = r.Int32();
         string text = length > 0 && length <= r.Remaining ? r.Text(length) : "";
 
-        bool ok = count > 0 && Store.TryUseItem(session.Uid, itemId, count);
+        bool ok = count > 0 && Store.Get(session.Uid)!.Bag.GetValueOrDefault(itemId) >= count;
+        bool doubling = itemId == DoublingItem && session.Desk?.Game is not null;
+        if (ok && doubling)
+        {
+            // The hand decides whether a doubling still counts; it announces the effect itself.
+            ok = session.Desk!.Game!.Double(session.Seat, count);
+        }
+
+        ok = ok && Store.TryUseItem(session.Uid, itemId, count);
         var w = new PayloadWriter().Byte(ok ? 1 : 2).Int32(itemId).Int32(count).Byte(useType).Int32(target);
         session.Send(MainCmd.Lobby, LobbySub.UseItem, ok ? w : w.TextToEnd(TextNoItem));
         if (!ok)
@@ -216,7 +224,7 @@ public sealed partial class LobbyServer
         {
             Broadcast(session, text);
         }
-        else if (session.Desk is { } desk)
+        else if (session.Desk is { } desk && !doubling)
         {
             ItemEffect(desk, session.Uid, itemId, count, target);
         }

@@ -16,7 +16,7 @@ public sealed partial class LobbyServer
         "冰灯小妹", "江北胖子", "道里小李", "南岗阿姨", "香坊老赵", "平房大哥", "呼兰河", "阿城小张",
     ];
 
-    /// <summary>Builds the hands of a desk once its four seats are taken; null until a referee is attached.</summary>
+    /// <summary>Builds the referee of a new desk; null leaves desks without hands.</summary>
     public Func<ServerDesk, IDeskGame>? GameFactory { get; set; }
 
     private void DispatchDesk(GameSession session, Frame frame)
@@ -103,6 +103,7 @@ public sealed partial class LobbyServer
         session.RoomIndex = desk.Room.Index;
         session.Send(MainCmd.Desk, DeskSub.Sit, new PayloadWriter()
             .Byte(1).Byte((byte)option).Byte(seat).Int32(desk.Id).Int32(desk.Number).Int32(desk.BaseStake));
+        desk.Game?.Seat(seat, session.Uid, false);
         SeatsChanged(desk);
     }
 
@@ -112,6 +113,7 @@ public sealed partial class LobbyServer
     private ServerDesk NewDesk(RoomSpec room, int number, int multiplier, int owner)
     {
         var desk = new ServerDesk(nextDeskId++, room, number, multiplier, owner);
+        desk.Game = GameFactory?.Invoke(desk);
         desks.Add(desk);
         return desk;
     }
@@ -137,9 +139,9 @@ public sealed partial class LobbyServer
         session.Seat = 0;
         if (desk.Game?.InHand == true && desk.Occupants[seat] is { } occupant)
         {
-            // The hand cannot lose a seat; the referee plays on for the player until it ends.
+            // The hand cannot lose a seat; the referee plays on for the player and the seat is freed after it.
             occupant.Session = null;
-            desk.Game.Dropped(seat);
+            desk.Game.Leave(seat);
             return;
         }
 
@@ -150,11 +152,11 @@ public sealed partial class LobbyServer
     private void Unseat(ServerDesk desk, int seat)
     {
         desk.Occupants[seat] = null;
-        desk.Game?.Dispose();
-        desk.Game = null;
+        desk.Game?.Leave(seat);
         if (!desk.OnlineHumans().Any())
         {
             desk.FillTimer?.Dispose();
+            desk.Game?.Dispose();
             desks.Remove(desk);
             return;
         }
@@ -175,7 +177,6 @@ public sealed partial class LobbyServer
         {
             desk.FillTimer?.Dispose();
             desk.FillTimer = null;
-            desk.Game ??= GameFactory?.Invoke(desk);
         }
         else if (desk.FillTimer is null)
         {
@@ -201,6 +202,7 @@ public sealed partial class LobbyServer
             IsComputer = true,
             ComputerCoins = (long)desk.BaseStake * Rules.ComputerStakes,
         };
+        desk.Game?.Seat(seat, desk.Occupants[seat]!.Uid, true);
         SeatsChanged(desk);
     }
 

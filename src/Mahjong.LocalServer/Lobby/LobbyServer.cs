@@ -7,7 +7,7 @@ namespace Mahjong.LocalServer.Lobby;
 /// The login server and the game server over one account store. Every frame, timer and close runs under one lock,
 /// so the handlers never race one another; sockets read and write on their own threads.
 /// </summary>
-public sealed partial class LobbyServer : IDisposable
+public sealed partial class LobbyServer : IDisposable, IRefereeHost
 {
     private readonly object gate = new();
     private readonly LocalServerOptions options;
@@ -30,6 +30,7 @@ public sealed partial class LobbyServer : IDisposable
         this.options = options;
         Store = store;
         random = new Random(options.Seed);
+        GameFactory = NewReferee;
         gameListener = FrameListener.Start(options.GamePort, "game server",
             s => new FrameConnection(s, options.Wire, OnGameFrame, OnGameClosed));
         try
@@ -80,7 +81,7 @@ public sealed partial class LobbyServer : IDisposable
     }
 
     /// <summary>Runs an action under the server's lock, unless the server has stopped.</summary>
-    internal void Locked(Action action)
+    public void Locked(Action action)
     {
         lock (gate)
         {

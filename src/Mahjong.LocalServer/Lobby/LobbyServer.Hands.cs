@@ -1,0 +1,58 @@
+using Mahjong.LocalServer.Hand;
+using Mahjong.LocalServer.Store;
+
+namespace Mahjong.LocalServer.Lobby;
+
+/// <summary>What the game server does for the hands of its desks.</summary>
+public sealed partial class LobbyServer
+{
+    /// <summary>The referee for a new desk, seeded from the server's seed and the desk's id.</summary>
+    internal IDeskGame NewReferee(ServerDesk desk) => new RefereeGame(desk, this, Time, HashCode.Combine(options.Seed, desk.Id));
+
+    long IRefereeHost.Balance(SeatOccupant occupant)
+        => occupant.IsComputer ? occupant.ComputerCoins : Store.Balance(occupant.Uid, CoinKind.Coins);
+
+    /// <summary>Scores go to the store for humans and to the desk for computer players; no balance goes below 0.</summary>
+    void IRefereeHost.HandOver(ServerDesk desk, HandResult result)
+    {
+        for (int seat = 0; seat < ServerDesk.Seats; seat++)
+        {
+            if (desk.Occupants[seat] is not { } occupant || result.Scores[seat] == 0)
+            {
+                continue;
+            }
+
+            long score = result.Scores[seat];
+            if (occupant.IsComputer)
+            {
+                occupant.ComputerCoins = Math.Max(0, occupant.ComputerCoins + score);
+            }
+            else
+            {
+                Store.ApplyScore(occupant.Uid, CoinKind.Coins, score);
+            }
+        }
+
+        foreach (SeatOccupant occupant in desk.Seated().Select(s => s.Occupant).Where(o => !o.IsComputer))
+        {
+            Store.AddAchievement(occupant.Uid, HandsPlayedAchievement, 1);
+        }
+
+        Log($"hand over at desk {desk.Id}: winner seat {result.Winner}");
+    }
+
+    /// <summary>Players who left or dropped during the hand give up their seats now.</summary>
+    void IRefereeHost.AfterHand(ServerDesk desk)
+    {
+        foreach ((int seat, SeatOccupant occupant) in desk.Seated().ToList())
+        {
+            if (!occupant.IsComputer && occupant.Session is null && desks.Contains(desk))
+            {
+                Unseat(desk, seat);
+            }
+        }
+    }
+
+    /// <summary>Achievement counter of hands played.</summary>
+    private const int HandsPlayedAchievement = 3;
+}
