@@ -23,4 +23,61 @@ public static class WallLayout
         32, 33, 34, 35, 36, 37, 38, 39, 40,
         5,
     ];
+
+    /// <summary>A wall in random order.</summary>
+    public static byte[] Shuffle(Random random)
+    {
+        var wall = Full();
+        random.Shuffle(wall);
+        return wall;
+    }
+
+    /// <summary>The 112 tiles in code order.</summary>
+    public static byte[] Full() => [.. TileCodes.SelectMany(code => Enumerable.Repeat(code, 4))];
+
+    /// <summary>
+    /// A wall with the given hands (dealer first, then in turn), the given draws from the head, the bao tile, and the
+    /// remaining tiles in random order behind the draws.
+    /// </summary>
+    public static byte[] Compose(IReadOnlyList<IReadOnlyList<byte>> hands, IReadOnlyList<byte> draws, byte bao, Random random)
+    {
+        var rest = Full().ToList();
+        void Take(byte tile)
+        {
+            if (!rest.Remove(tile))
+            {
+                throw new ArgumentException($"The wall has no more tiles {tile}.");
+            }
+        }
+        var front = new List<byte>();
+        for (var i = 0; i < 4; i++)
+        {
+            var count = i == 0 ? 14 : 13;
+            if (hands[i].Count != count)
+            {
+                throw new ArgumentException($"Hand {i} must hold {count} tiles.");
+            }
+            front.AddRange(hands[i]);
+        }
+        front.AddRange(draws);
+        foreach (var tile in front)
+        {
+            Take(tile);
+        }
+        Take(bao);
+        var shuffled = rest.ToArray();
+        random.Shuffle(shuffled);
+        var wall = front.Concat(shuffled).ToList();
+        wall.Add(bao);
+        return [.. wall];
+    }
+
+    /// <summary>Refuses a wall that is not exactly the 112 tiles.</summary>
+    public static void Validate(byte[] wall)
+    {
+        if (wall.Length != Size || !wall.Order().SequenceEqual(Full()))
+        {
+            throw new ArgumentException("A wall holds each of the 28 tile codes four times.");
+        }
+    }
 }

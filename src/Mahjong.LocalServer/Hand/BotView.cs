@@ -1,0 +1,17 @@
+namespace Mahjong.LocalServer.Hand;
+
+/// <summary>
+/// What a computer player knows: its own tiles and melds, and what the table shows (discards and melds of every seat).
+/// </summary>
+internal sealed record BotView(
+    int[] Hand,
+    IReadOnlyList<Meld> Melds,
+    bool Declared,
+    byte LastDrawn,
+    byte Bao,
+    int[] Seen,
+    int WallLeft)
+{
+    /// <summary>Copies of the tile the player has neither seen on the table nor holds.</summary>
+    public int Unseen(int tile) => Math.Max(0, 4 - Seen[tile] - Hand[tile]);
+}
