@@ -103,8 +103,8 @@ public sealed partial class LobbyServer
         session.RoomIndex = desk.Room.Index;
         session.Send(MainCmd.Desk, DeskSub.Sit, new PayloadWriter()
             .Byte(1).Byte((byte)option).Byte(seat).Int32(desk.Id).Int32(desk.Number).Int32(desk.BaseStake));
-        desk.Game?.Seat(seat, session.Uid, false);
         SeatsChanged(desk);
+        desk.Game?.Seat(seat, session.Uid, false);
     }
 
     private void SendSitRefused(GameSession session, string text)
@@ -167,12 +167,8 @@ public sealed partial class LobbyServer
     /// <summary>Tells every human at the desk who sits where, and keeps the computer players coming.</summary>
     private void SeatsChanged(ServerDesk desk)
     {
-        PayloadWriter info = DeskInfo(desk);
-        foreach (GameSession human in desk.OnlineHumans())
-        {
-            human.Send(MainCmd.Desk, DeskSub.DeskInfo, info);
-        }
-
+        // The timer is settled before anything is sent, so that a client who reads the list sees a server that has
+        // finished reacting to it.
         if (desk.IsFull)
         {
             desk.FillTimer?.Dispose();
@@ -182,6 +178,12 @@ public sealed partial class LobbyServer
         {
             TimeSpan first = desk.IsPrivate ? Rules.PrivateFillDelay : Rules.ComputerFillDelay;
             desk.FillTimer = Time.CreateTimer(_ => Locked(() => AddComputer(desk)), null, first, Rules.ComputerFillDelay);
+        }
+
+        PayloadWriter info = DeskInfo(desk);
+        foreach (GameSession human in desk.OnlineHumans())
+        {
+            human.Send(MainCmd.Desk, DeskSub.DeskInfo, info);
         }
     }
 
@@ -202,8 +204,9 @@ public sealed partial class LobbyServer
             IsComputer = true,
             ComputerCoins = (long)desk.BaseStake * Rules.ComputerStakes,
         };
-        desk.Game?.Seat(seat, desk.Occupants[seat]!.Uid, true);
+        // The desk list goes out first, so that the computer player's ready names a seat the client knows.
         SeatsChanged(desk);
+        desk.Game?.Seat(seat, desk.Occupants[seat]!.Uid, true);
     }
 
     private PayloadWriter DeskInfo(ServerDesk? desk)

@@ -6,6 +6,9 @@ namespace Mahjong.LocalServer.Lobby;
 /// <summary>What the game server does for the hands of its desks.</summary>
 public sealed partial class LobbyServer
 {
+    /// <summary>Raised under the lock after a hand's scores were applied.</summary>
+    internal event Action<ServerDesk, HandResult>? HandFinished;
+
     /// <summary>The referee for a new desk, seeded from the server's seed and the desk's id.</summary>
     internal IDeskGame NewReferee(ServerDesk desk) => new RefereeGame(desk, this, Time, HashCode.Combine(options.Seed, desk.Id));
 
@@ -39,6 +42,7 @@ public sealed partial class LobbyServer
         }
 
         Log($"hand over at desk {desk.Id}: winner seat {result.Winner}");
+        HandFinished?.Invoke(desk, result);
     }
 
     /// <summary>Players who left or dropped during the hand give up their seats now.</summary>

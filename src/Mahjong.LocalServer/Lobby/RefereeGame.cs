@@ -102,7 +102,9 @@ public sealed class RefereeGame : IDeskGame, IHandHost
         }
 
         DateTimeOffset? due = desk.NextDue;
-        TimeSpan wait = due is null ? Timeout.InfiniteTimeSpan : due.Value - time.GetUtcNow();
-        timer.Change(wait < TimeSpan.Zero ? TimeSpan.Zero : wait, Timeout.InfiniteTimeSpan);
+        TimeSpan wait = due is null ? Timeout.InfiniteTimeSpan
+            : due.Value <= time.GetUtcNow() ? TimeSpan.Zero
+            : due.Value - time.GetUtcNow();
+        timer.Change(wait, Timeout.InfiniteTimeSpan);
     }
 }

@@ -94,7 +94,9 @@ public sealed class ServerFixture : IDisposable
     }
 
     /// <summary>Logs in through both servers and returns the game connection, the 2/1 reply already read.</summary>
-    public RawClient LogIn(string name, string digest = Secret1Digest)
+    public RawClient LogIn(string name, string digest = Secret1Digest) => LogIn(name, out _, digest);
+
+    public RawClient LogIn(string name, out RawFrame gameLogin, string digest = Secret1Digest)
     {
         RawFrame accepted;
         using (RawClient login = ConnectLogin())
@@ -108,7 +110,8 @@ public sealed class ServerFixture : IDisposable
         game.Uid = accepted.Int32(41);
         game.Token = HeaderToken(accepted.Int32(5));
         game.Send(2, 1, GameLoginRequest(name, digest));
-        Assert.Equal(1, game.Expect(2, 1).Payload[0]);
+        gameLogin = game.Expect(2, 1);
+        Assert.Equal(1, gameLogin.Payload[0]);
         return game;
     }
 
