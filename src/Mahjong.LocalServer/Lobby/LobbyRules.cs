@@ -50,6 +50,9 @@ public sealed record LobbyRules
     /// <summary>Seconds a taken-over client waits before it logs in again.</summary>
     public byte TakeOverDelaySeconds { get; init; } = 1;
 
+    /// <summary>Coins given once when the count of hands played reaches each mark.</summary>
+    public IReadOnlyList<(int Hands, long Coins)> HandsPlayedRewards { get; init; } = [(10, 2_000), (50, 10_000), (100, 30_000)];
+
     /// <summary>Coins a computer player brings to a desk, in base stakes.</summary>
     public int ComputerStakes { get; init; } = 400;
 }

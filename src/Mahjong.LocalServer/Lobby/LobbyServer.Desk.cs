@@ -71,10 +71,16 @@ public sealed partial class LobbyServer
             return;
         }
 
+        if (option != SitOption.ByNumber && !Admits(session.Uid, room))
+        {
+            SendSitRefused(session, TextRoomRefused);
+            return;
+        }
+
         ServerDesk? desk = option switch
         {
             SitOption.Anywhere => desks.FirstOrDefault(d => d.Room == room && !d.IsPrivate && !d.IsFull
-                && d.Game?.InHand != true && d.HasHumans) ?? NewDesk(room, 0, 1, session.Uid),
+                && d.Game?.InHand != true && d.HasHumans) ?? NewDesk(room, 0, 1, 0),
             SitOption.ByNumber => desks.FirstOrDefault(d => d.Number == number && number != 0),
             SitOption.AtStake when room.AllowsPrivate && multiplier >= 1 && multiplier <= room.MaxMultiplier
                 => NewDesk(room, NewDeskNumber(), multiplier, session.Uid),

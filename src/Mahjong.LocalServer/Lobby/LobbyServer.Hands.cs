@@ -38,7 +38,8 @@ public sealed partial class LobbyServer
 
         foreach (SeatOccupant occupant in desk.Seated().Select(s => s.Occupant).Where(o => !o.IsComputer))
         {
-            Store.AddAchievement(occupant.Uid, HandsPlayedAchievement, 1);
+            long played = Store.AddAchievement(occupant.Uid, HandsPlayedAchievement, 1);
+            RewardHandsPlayed(occupant, played);
         }
 
         Log($"hand over at desk {desk.Id}: winner seat {result.Winner}");
@@ -56,6 +57,28 @@ public sealed partial class LobbyServer
             }
         }
     }
+
+    /// <summary>
+    /// A mark of hands played earns its coins once. The reward goes out now, before the settlement, so that it
+    /// precedes the achievement answer the client asks for after the hand.
+    /// </summary>
+    private void RewardHandsPlayed(SeatOccupant occupant, long played)
+    {
+        foreach ((int hands, long coins) in Rules.HandsPlayedRewards)
+        {
+            if (played < hands || !Store.TryClaimPrize(occupant.Uid, $"hands-played-{hands}"))
+            {
+                continue;
+            }
+
+            Store.Credit(occupant.Uid, CoinKind.Coins, coins);
+            occupant.Session?.Send(MainCmd.Lobby, LobbySub.Reward, new Wire.PayloadWriter()
+                .Byte(AchievementRewardType).Byte(1).Int32((int)coins).Zeros(6 * 4));
+        }
+    }
+
+    /// <summary>Reward type of an achievement; the client then asks for achievements and balances.</summary>
+    private const byte AchievementRewardType = 3;
 
     /// <summary>Achievement counter of hands played.</summary>
     private const int HandsPlayedAchievement = 3;

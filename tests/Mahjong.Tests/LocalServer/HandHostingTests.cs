@@ -13,7 +13,11 @@ public sealed class HandHostingTests : IDisposable
     /// <summary>A human at a desk that computer players have filled, with the hand dealt after his ready.</summary>
     private RawClient DealtIn(string name, out int seat, out int deskId)
     {
-        server.AddAccount(name);
+        if (server.Host.Store.FindByName(name) is null)
+        {
+            server.AddAccount(name);
+        }
+
         RawClient game = server.LogIn(name);
         byte[] enter = new byte[20];
         enter[0] = 1;
@@ -59,6 +63,36 @@ public sealed class HandHostingTests : IDisposable
         AccountRecord account = server.Host.Store.FindByName("lihua")!;
         Assert.Equal(Math.Max(0, 20_000 + hand.Scores[seat]), account.Coin(CoinKind.Coins));
         Assert.Equal(1, account.Achievements[0]);
+    }
+
+    [Fact]
+    public void A_mark_of_hands_played_is_rewarded_once_before_the_settlement()
+    {
+        var results = new List<HandResult>();
+        server.Host.Server.HandFinished += (_, result) => results.Add(result);
+        int uid = server.AddAccount("lihua");
+        server.Host.Store.AddAchievement(uid, 3, 9);
+        using RawClient game = DealtIn("lihua", out int seat, out _);
+        game.Drain();
+        for (int second = 0; second < 3_000 && results.Count == 0; second++)
+        {
+            server.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        var seen = new List<string>();
+        for (RawFrame frame = game.Receive(); (frame.Cmd, frame.Sub) != (4, 50); frame = game.Receive())
+        {
+            if ((frame.Cmd, frame.Sub) == (2, 50))
+            {
+                Assert.Equal("0301" + "D0070000", Convert.ToHexString(frame.Payload, 0, 6));
+            }
+
+            seen.Add($"{frame.Cmd}/{frame.Sub}");
+        }
+
+        Assert.Single(seen, "2/50");
+        HandResult hand = Assert.Single(results);
+        Assert.Equal(Math.Max(0, 20_000 + hand.Scores[seat]) + 2_000, server.Host.Store.Balance(uid, CoinKind.Coins));
     }
 
     [Fact]
