@@ -66,6 +66,30 @@ public sealed class HandHostingTests : IDisposable
     }
 
     [Fact]
+    public void A_doubling_card_counts_once_per_hand_and_is_taken_from_the_bag()
+    {
+        int uid = server.AddAccount("lihua");
+        server.Host.Store.AddItem(uid, 3, 2);
+        using RawClient game = DealtIn("lihua", out int seat, out _);
+        game.Expect(4, 1);
+        game.Expect(4, 12);
+        game.Expect(4, 10);
+        byte[] use = new byte[21];
+        use[0] = 3;
+        use[4] = 1;
+
+        game.Send(2, 74, use);
+        List<RawFrame> answered = game.Drain();
+        Assert.Equal(["2/75", "2/74", "3/5"], answered.Select(f => $"{f.Cmd}/{f.Sub}"));
+        Assert.Equal((3, uid), (answered[0].Int32(0), answered[0].Int32(12)));
+        Assert.Equal(1, answered[1].Payload[0]);
+
+        game.Send(2, 74, use);
+        Assert.Equal(2, game.Expect(2, 74).Payload[0]);
+        Assert.Equal(1, server.Host.Store.Get(uid)!.Bag[3]);
+    }
+
+    [Fact]
     public void A_mark_of_hands_played_is_rewarded_once_before_the_settlement()
     {
         var results = new List<HandResult>();
