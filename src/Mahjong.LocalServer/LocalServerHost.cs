@@ -24,6 +24,14 @@ public sealed class LocalServerHost : IDisposable
     /// <summary>The account store, shared with the web services.</summary>
     public AccountStore Store => server.Store;
 
+    /// <summary>
+    /// Changes whenever the server starts or finishes handling or writing a frame; a driver on manual time waits
+    /// until it stays still and <see cref="TrafficInFlight"/> is 0.
+    /// </summary>
+    public long TrafficActivity => server.Traffic.Activity;
+
+    public long TrafficInFlight => server.Traffic.InFlight;
+
     internal LobbyServer Server => server;
 
     /// <summary>Opens the store and starts listening. A port held by another program throws with its number.</summary>

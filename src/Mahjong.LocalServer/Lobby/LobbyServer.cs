@@ -32,11 +32,11 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
         random = new Random(options.Seed);
         GameFactory = NewReferee;
         gameListener = FrameListener.Start(options.GamePort, "game server",
-            s => new FrameConnection(s, options.Wire, OnGameFrame, OnGameClosed));
+            s => new FrameConnection(s, options.Wire, OnGameFrame, OnGameClosed, Traffic));
         try
         {
             loginListener = FrameListener.Start(options.LoginPort, "login server",
-                s => new FrameConnection(s, options.Wire, OnLoginFrame, OnLoginClosed));
+                s => new FrameConnection(s, options.Wire, OnLoginFrame, OnLoginClosed, Traffic));
         }
         catch
         {
@@ -46,6 +46,9 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
     }
 
     public AccountStore Store { get; }
+
+    /// <summary>Frames handled and written by both servers.</summary>
+    public TrafficCounter Traffic { get; } = new();
 
     public int LoginPort => loginListener.Port;
 

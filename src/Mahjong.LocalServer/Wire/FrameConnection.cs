@@ -15,13 +15,15 @@ public sealed class FrameConnection
     private readonly BlockingCollection<byte[]> outbox = new();
     private readonly Action<FrameConnection, Frame> onFrame;
     private readonly Action<FrameConnection, string> onClosed;
+    private readonly TrafficCounter? traffic;
     private ushort nextInbound;
     private ushort nextOutbound;
     private int closed;
 
     public FrameConnection(Socket socket, WireSettings settings, Action<FrameConnection, Frame> onFrame,
-        Action<FrameConnection, string> onClosed)
+        Action<FrameConnection, string> onClosed, TrafficCounter? traffic = null)
     {
+        this.traffic = traffic;
         this.socket = socket;
         this.settings = settings;
         this.onFrame = onFrame;
@@ -59,6 +61,7 @@ public sealed class FrameConnection
 
             byte[] bytes = FrameCodec.Encode(cmd, subCmd, nextOutbound, HeaderUid, HeaderToken, payload, settings.CheckConstant);
             nextOutbound = (ushort)((nextOutbound + 1) % FrameCodec.SequenceWrap);
+            traffic?.Begin();
             outbox.Add(bytes);
         }
     }
@@ -74,6 +77,10 @@ public sealed class FrameConnection
         lock (outbox)
         {
             outbox.CompleteAdding();
+            while (outbox.TryTake(out _))
+            {
+                traffic?.End();
+            }
         }
 
         try
@@ -131,6 +138,7 @@ public sealed class FrameConnection
                 }
 
                 nextInbound = (ushort)((nextInbound + 1) % FrameCodec.SequenceWrap);
+                traffic?.Begin();
                 try
                 {
                     onFrame(this, new Frame(cmd, sub, order, uid, token, check, payload));
@@ -139,6 +147,10 @@ public sealed class FrameConnection
                 {
                     Close($"malformed {cmd}/{sub}: {e.Message}");
                     return;
+                }
+                finally
+                {
+                    traffic?.End();
                 }
             }
         }
@@ -171,7 +183,14 @@ public sealed class FrameConnection
         {
             foreach (byte[] bytes in outbox.GetConsumingEnumerable())
             {
-                socket.Send(bytes);
+                try
+                {
+                    socket.Send(bytes);
+                }
+                finally
+                {
+                    traffic?.End();
+                }
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
