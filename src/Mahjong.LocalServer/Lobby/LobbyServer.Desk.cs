@@ -147,6 +147,7 @@ public sealed partial class LobbyServer
         {
             // The hand cannot lose a seat; the referee plays on for the player and the seat is freed after it.
             occupant.Session = null;
+            occupant.Departed = true;
             desk.Game.Leave(seat);
             return;
         }
@@ -251,7 +252,7 @@ public sealed partial class LobbyServer
         {
             foreach ((int seat, SeatOccupant occupant) in desk.Seated())
             {
-                if (occupant.Uid == session.Uid && !occupant.IsComputer && occupant.Session is null)
+                if (occupant.Uid == session.Uid && !occupant.IsComputer && !occupant.Departed && occupant.Session is null)
                 {
                     occupant.Session = session;
                     session.Desk = desk;

@@ -9,8 +9,13 @@ public sealed partial class LobbyServer
     /// <summary>Raised under the lock after a hand's scores were applied.</summary>
     internal event Action<ServerDesk, HandResult>? HandFinished;
 
-    /// <summary>The referee for a new desk, seeded from the server's seed and the desk's id.</summary>
-    internal IDeskGame NewReferee(ServerDesk desk) => new RefereeGame(desk, this, Time, HashCode.Combine(options.Seed, desk.Id));
+    /// <summary>
+    /// The referee for a new desk, seeded from the server's seed and the desk's id, so that the same seed gives the
+    /// same hands in every run (unlike <see cref="HashCode"/>, whose mixing changes from process to process).
+    /// </summary>
+    internal IDeskGame NewReferee(ServerDesk desk) => new RefereeGame(desk, this, Time, DeskSeed(options.Seed, desk.Id));
+
+    internal static int DeskSeed(int seed, int deskId) => unchecked((seed * 1_000_003) ^ (deskId * 7_919));
 
     long IRefereeHost.Balance(SeatOccupant occupant)
         => occupant.IsComputer ? occupant.ComputerCoins : Store.Balance(occupant.Uid, CoinKind.Coins);

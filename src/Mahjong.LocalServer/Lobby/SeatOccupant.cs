@@ -16,6 +16,9 @@ public sealed class SeatOccupant
     /// <summary>The human's live session; null for a computer player or a human whose connection dropped.</summary>
     public GameSession? Session { get; set; }
 
+    /// <summary>The human left the desk during a hand; his seat is played out and never handed back to him.</summary>
+    public bool Departed { get; set; }
+
     public byte State { get; set; } = SeatState.Seated;
 
     /// <summary>Coins a computer player holds; humans' coins live in the store.</summary>

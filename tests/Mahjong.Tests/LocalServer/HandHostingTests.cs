@@ -119,10 +119,17 @@ public sealed class HandHostingTests : IDisposable
         Assert.Equal(Math.Max(0, 20_000 + hand.Scores[seat]) + 2_000, server.Host.Store.Balance(uid, CoinKind.Coins));
     }
 
-    [Fact]
-    public void A_player_who_takes_his_account_back_during_a_hand_gets_the_table_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_takes_his_account_back_during_a_hand_gets_the_table_back_unless_he_left_it(bool left)
     {
         using RawClient first = DealtIn("lihua", out int seat, out int deskId);
+        if (left)
+        {
+            first.Send(3, 1, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        }
+
         first.Drain();
         using (RawClient taking = server.ConnectLogin())
         {
@@ -133,10 +140,16 @@ public sealed class HandHostingTests : IDisposable
         }
 
         using RawClient game = server.LogIn("lihua", out RawFrame login);
-        Assert.Equal((seat, deskId, 1), ((int)login.Payload[154], login.Int32(155), login.Int32(159)));
-
         game.Send(2, 10, 1);
         game.Expect(2, 10);
+        if (left)
+        {
+            Assert.Equal((0, 0, 0), ((int)login.Payload[154], login.Int32(155), login.Int32(159)));
+            Assert.Empty(game.Drain());
+            return;
+        }
+
+        Assert.Equal((seat, deskId, 1), ((int)login.Payload[154], login.Int32(155), login.Int32(159)));
         RawFrame position = game.Expect(2, 99);
         Assert.Equal((1, seat, deskId), (position.Int32(0), (int)position.Payload[19], position.Int32(20)));
         Assert.Equal(4, game.Expect(3, 3).Payload[18]);
