@@ -11,7 +11,9 @@ public sealed class HandHostingTests : IDisposable
     public void Dispose() => server.Dispose();
 
     /// <summary>A human at a desk that computer players have filled, with the hand dealt after his ready.</summary>
-    private RawClient DealtIn(string name, out int seat, out int deskId)
+    private RawClient DealtIn(string name, out int seat, out int deskId) => DealtIn(server, name, out seat, out deskId);
+
+    private static RawClient DealtIn(ServerFixture server, string name, out int seat, out int deskId)
     {
         if (server.Host.Store.FindByName(name) is null)
         {
@@ -63,6 +65,20 @@ public sealed class HandHostingTests : IDisposable
         AccountRecord account = server.Host.Store.FindByName("lihua")!;
         Assert.Equal(Math.Max(0, 20_000 + hand.Scores[seat]), account.Coin(CoinKind.Coins));
         Assert.Equal(1, account.Achievements[0]);
+    }
+
+    [Fact]
+    public void The_same_seed_deals_the_same_hand_in_another_server()
+    {
+        using var other = new ServerFixture(withHands: true);
+        string[] deals = [.. new[] { server, other }.Select(fixture =>
+        {
+            using RawClient game = DealtIn(fixture, "lihua", out int seat, out _);
+            game.Expect(4, 1);
+            game.Expect(4, 12);
+            return $"{seat}:{Convert.ToHexString(game.Expect(4, 10).Payload)}";
+        })];
+        Assert.Equal(deals[0], deals[1]);
     }
 
     [Fact]
