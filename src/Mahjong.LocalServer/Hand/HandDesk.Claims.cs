@@ -163,6 +163,10 @@ public sealed partial class HandDesk
             }
         }
         waiting.Clear();
+        if (best < 0 || claims[best].Op != TileOp.Win)
+        {
+            MarkShownSafe();
+        }
         if (best < 0)
         {
             if (window == ClaimWindow.Discard)
@@ -179,6 +183,20 @@ public sealed partial class HandDesk
             Apply(best, claims[best]);
         }
         SendDueSnapshots();
+    }
+
+    /// <summary>Nobody won on the open tile: every ready seat that could have won on it shows that it waits elsewhere.</summary>
+    private void MarkShownSafe()
+    {
+        var declaredWithIt = events[^1].Op == TileOp.Ready;
+        for (var seat = 0; seat < 4; seat++)
+        {
+            var st = S(seat);
+            if (st.Declared && (seat != openFrom || !declaredWithIt))
+            {
+                st.ShownSafe.Add(openTile);
+            }
+        }
     }
 
     private int Distance(int seat) => (seat - openFrom + 4) % 4;
