@@ -4,44 +4,43 @@ namespace Mahjong.Tests.LocalServer.Hand;
 
 public class ComputerHandsTests
 {
-    [Fact]
-    public void A_hundred_computer_hands_end_soundly() => Play(hands: 100, seed: 7);
+    private static readonly TileOp[] Claims =
+    [
+        TileOp.ChowLow, TileOp.ChowMiddle, TileOp.ChowHigh, TileOp.Pung, TileOp.ExposedKong, TileOp.AddedKong,
+        TileOp.ConcealedKong, TileOp.ChowReady, TileOp.PungReady, TileOp.Ready,
+    ];
 
-    internal static Dictionary<string, int> Play(int hands, int seed)
+    /// <summary>
+    /// A thousand hands among computer players at a desk where money runs short: every hand ends, no tile is lost or
+    /// doubled, no one pays more than he holds, most hands are won, and every claim and every scored kind of win occurs.
+    /// </summary>
+    [Fact]
+    public void A_thousand_computer_hands_end_soundly_and_show_every_kind()
     {
-        var host = new FakeHandHost(new HandOptions { Seed = seed, BotReadyDelay = TimeSpan.FromSeconds(2) });
-        var kinds = new Dictionary<string, int>();
+        var host = new FakeHandHost(new HandOptions { Seed = 5 }, balance: 40_000);
         host.OnHandOver = result =>
         {
             var census = host.Desk.Census();
-            foreach (var code in WallLayout.TileCodes)
-            {
-                Assert.Equal(4, census[code]);
-            }
+            Assert.All(WallLayout.TileCodes, code => Assert.Equal(4, census[code]));
             Assert.Equal(0, result.Scores.Sum());
+            for (var seat = 0; seat < 4; seat++)
+            {
+                Assert.True(host.Balances[seat] + result.Scores[seat] >= 0, "a loser paid more than he held");
+            }
         };
         for (var seat = 0; seat < 4; seat++)
         {
             Assert.True(host.Desk.Seat(seat, 1000 + seat, isBot: true));
         }
-        Assert.True(host.RunUntil(() => host.Over.Count >= hands), $"only {host.Over.Count} hands ended");
+
+        Assert.True(host.RunUntil(() => host.Over.Count >= 1000), $"the desk stalled after {host.Over.Count} hands");
+
         Assert.Equal(0, host.Desk.ComputerRefused);
-        foreach (var result in host.Over)
-        {
-            foreach (var e in result.Events)
-            {
-                var name = e.Op.ToString();
-                kinds[name] = kinds.GetValueOrDefault(name) + 1;
-            }
-            foreach (var entry in ScoringTable.Entries)
-            {
-                if ((result.Mask & entry.Mask) != 0)
-                {
-                    kinds[entry.Name] = kinds.GetValueOrDefault(entry.Name) + 1;
-                }
-            }
-            kinds[result.IsDrawn ? "drawn" : "won"] = kinds.GetValueOrDefault(result.IsDrawn ? "drawn" : "won") + 1;
-        }
-        return kinds;
+        Assert.True(host.Over.Count(r => !r.IsDrawn) > 800, "most hands are won");
+        var ops = host.Over.SelectMany(r => r.Events).Select(e => e.Op).ToHashSet();
+        Assert.All(Claims, op => Assert.Contains(op, ops));
+        var masks = host.Over.Select(r => r.Mask).ToList();
+        Assert.All(ScoringTable.Entries, entry => Assert.Contains(masks, mask => (mask & entry.Mask) != 0));
+        Assert.Contains(masks, mask => (mask & WinMask.OnDiscard) != 0);
     }
 }
