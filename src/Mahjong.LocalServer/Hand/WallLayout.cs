@@ -75,7 +75,7 @@ public static class WallLayout
     /// <summary>Refuses a wall that is not exactly the 112 tiles.</summary>
     public static void Validate(byte[] wall)
     {
-        if (wall.Length != Size || !wall.Order().SequenceEqual(Full()))
+        if (wall.Length != Size || !wall.Order().SequenceEqual(Full().Order()))
         {
             throw new ArgumentException("A wall holds each of the 28 tile codes four times.");
         }
