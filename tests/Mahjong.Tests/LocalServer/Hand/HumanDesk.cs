@@ -5,9 +5,10 @@ namespace Mahjong.Tests.LocalServer.Hand;
 /// <summary>A desk of four scripted humans on a stacked wall, dealt and past both acknowledgements.</summary>
 internal sealed class HumanDesk
 {
-    public HumanDesk(string[] hands, string draws, string bao, bool acknowledge = true)
+    public HumanDesk(string[] hands, string draws, string bao, bool acknowledge = true, string replacements = "")
     {
-        var wall = WallLayout.Compose([.. hands.Select(T.Parse)], T.Parse(draws), T.Parse(bao)[0], new Random(3));
+        var wall = WallLayout.Compose(
+            [.. hands.Select(T.Parse)], T.Parse(draws), T.Parse(bao)[0], new Random(3), T.Parse(replacements));
         Host = new FakeHandHost(new HandOptions { Seed = 1, FirstDealer = 0, StackedWalls = [wall] });
         for (var seat = 0; seat < 4; seat++)
         {
