@@ -32,7 +32,7 @@ public sealed partial class HandDesk
     /// <summary>The earliest time at which <see cref="Tick"/> has something to do, or null when nothing is scheduled.</summary>
     public DateTimeOffset? NextDue => NextDueCore();
 
-    /// <summary>Results of the hands played at this desk, oldest first.</summary>
+    /// <summary>Results of the last hundred hands played at this desk, oldest first.</summary>
     public IReadOnlyList<HandResult> Results => results;
 
     /// <summary>
