@@ -41,7 +41,7 @@ internal sealed class SeatState(int uid, bool isBot)
     public bool Awaiting100 { get; set; }
 
     /// <summary>The desk addresses this seat's messages to a human who is still connected.</summary>
-    public bool Reachable => !IsBot && Connected;
+    public bool Reachable => !IsBot && Connected && !Leaving;
 
     /// <summary>The computer decides for this seat.</summary>
     public bool Computer => IsBot || !Connected || Leaving;
