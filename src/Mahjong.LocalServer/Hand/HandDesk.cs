@@ -8,7 +8,8 @@ namespace Mahjong.LocalServer.Hand;
 /// </summary>
 /// <remarks>
 /// Seats are 0 to 3. A hand starts when four seats are taken and all of them are ready (computer players are ready by
-/// themselves, humans send 4/1). Illegal or out-of-turn operations are refused and change nothing.
+/// themselves, humans send 4/1). Illegal or out-of-turn operations are refused and change nothing. A human who drops
+/// stays seated (the computer plays for him until he returns); the host calls <see cref="Leave"/> to free the seat.
 /// </remarks>
 public sealed partial class HandDesk
 {

@@ -12,7 +12,8 @@ public class ComputerHandsTests
 
     /// <summary>
     /// A thousand hands among computer players at a desk where money runs short: every hand ends, no tile is lost or
-    /// doubled, no one pays more than he holds, most hands are won, and every claim and every scored kind of win occurs.
+    /// doubled, no one pays more than he holds, most hands are won, and every claim, every scored kind of win and the drawn
+    /// game occur.
     /// </summary>
     [Fact]
     public void A_thousand_computer_hands_end_soundly_and_show_every_kind()
@@ -37,6 +38,7 @@ public class ComputerHandsTests
 
         Assert.Equal(0, host.Desk.ComputerRefused);
         Assert.True(host.Over.Count(r => !r.IsDrawn) > 800, "most hands are won");
+        Assert.Contains(host.Over, r => r.IsDrawn);
         var ops = host.Over.SelectMany(r => r.Events).Select(e => e.Op).ToHashSet();
         Assert.All(Claims, op => Assert.Contains(op, ops));
         var masks = host.Over.Select(r => r.Mask).ToList();
