@@ -15,6 +15,10 @@ public class ComputerHandsTests
     /// doubled, no one pays more than he holds, most hands are won, and every claim, every scored kind of win and the drawn
     /// game occur.
     /// </summary>
+    /// <remarks>
+    /// Robbing a kong and winning on the last tile are rare among good players (one to three in a thousand hands), so
+    /// the seed is one whose thousand hands hold both; a change to the computer players may need another seed.
+    /// </remarks>
     [Fact]
     public void A_thousand_computer_hands_end_soundly_and_show_every_kind()
     {
