@@ -35,6 +35,26 @@ public class HarbinRulesTests
     }
 
     [Theory]
+    // Chow bamboo 5 on 3 and 4, then throw the red dragon to wait on dot 4 or 7.
+    [InlineData("b34 d123 c11 d56 R", "p:c9", "c:b3", "b5", 5, new byte[] { 35, 38 })]
+    // Pung character 1 and throw the red dragon: dots 4 and 7 again, with the pair of dot 1.
+    [InlineData("b345 d11 c11 d56 R", "p:c9", "p:c1", "c1", 5, new byte[] { 35, 38 })]
+    // Pung character 2: no terminal would be left.
+    [InlineData("b345 d234 d56 c22", "p:c8", "p:c2", "c2", 0, new byte[0])]
+    public void A_claim_with_ready_needs_a_ready_table_after_the_claim(
+        string hand, string melds, string claim, string claimed, int discard, byte[] waits)
+    {
+        var table = HarbinRules.ReadyTableAfterClaim(T.Parse(hand), T.Melds(melds), T.Melds(claim)[0], T.Parse(claimed)[0]);
+        if (waits.Length == 0)
+        {
+            Assert.Null(table);
+            return;
+        }
+        Assert.NotNull(table);
+        Assert.Equal(waits, table[(byte)discard]);
+    }
+
+    [Theory]
     [InlineData("b123 c4 c6 c789 b55", "p:d9", 25)]
     [InlineData("b123 c4 c5 c789 b55", "p:d9", 0)]
     [InlineData("b123 c456 c1 c789", "p:d9", 0)]
