@@ -6,6 +6,8 @@ namespace Mahjong.LocalServer.Hand;
 /// </summary>
 internal static class ComputerPlayer
 {
+    private const int DangerWeight = 3;
+
     /// <summary>The choice on an own turn. <paramref name="legal"/> asks the referee about one operation.</summary>
     public static Claim Turn(BotView view, bool lastTile, Func<TileOp, byte, bool> legal)
     {
@@ -123,7 +125,8 @@ internal static class ComputerPlayer
                 continue;
             }
             rest[tile]--;
-            var distance = HandDistance.Of(rest, melds);
+            // Against a ready opponent, a tile he may wait on costs as much as two steps back.
+            var distance = HandDistance.Of(rest, melds) + DangerWeight * view.Danger(tile);
             rest[tile]++;
             var keep = KeepValue(hand, tile, view);
             if (distance < bestDistance || (distance == bestDistance && keep < bestKeep))

@@ -114,7 +114,7 @@ public sealed partial class HandDesk
             case TileOp.ExposedKong:
                 return claim.Tile == t && st.Hand[t] >= 3 && drawable >= 1;
             case TileOp.PungReady:
-                return claim.Tile == t && st.Hand[t] >= 2 && ReadyAfter(st, [t, t], new Meld(TileOp.Pung, t));
+                return claim.Tile == t && st.Hand[t] >= 2 && ReadyAfter(st, new Meld(TileOp.Pung, t));
             case TileOp.ChowLow or TileOp.ChowMiddle or TileOp.ChowHigh or TileOp.ChowReady:
                 var kind = claim.ChowKind;
                 var low = Claim.ChowLowest(kind, t);
@@ -127,7 +127,7 @@ public sealed partial class HandDesk
                 {
                     return false;
                 }
-                return claim.Op != TileOp.ChowReady || ReadyAfter(st, own, new Meld(kind, low));
+                return claim.Op != TileOp.ChowReady || ReadyAfter(st, new Meld(kind, low));
             default:
                 return false;
         }
@@ -136,15 +136,8 @@ public sealed partial class HandDesk
     private static byte[] OwnChowTiles(byte low, byte claimed) =>
         [.. new[] { low, (byte)(low + 1), (byte)(low + 2) }.Where(tile => tile != claimed)];
 
-    private static bool ReadyAfter(SeatState st, byte[] own, Meld meld)
-    {
-        var rest = (int[])st.Hand.Clone();
-        foreach (var tile in own)
-        {
-            rest[tile]--;
-        }
-        return HarbinRules.ReadyTable(rest, new MeldSummary([.. st.Melds, meld])) is not null;
-    }
+    private bool ReadyAfter(SeatState st, Meld meld) =>
+        HarbinRules.ReadyTableAfterClaim([.. Tiles.List(st.Hand)], st.Melds, meld, openTile) is not null;
 
     private void ResolveClaims()
     {
@@ -163,6 +156,10 @@ public sealed partial class HandDesk
             }
         }
         waiting.Clear();
+        if (best < 0 || claims[best].Op != TileOp.Win)
+        {
+            MarkShownSafe();
+        }
         if (best < 0)
         {
             if (window == ClaimWindow.Discard)
@@ -179,6 +176,20 @@ public sealed partial class HandDesk
             Apply(best, claims[best]);
         }
         SendDueSnapshots();
+    }
+
+    /// <summary>Nobody won on the open tile: every ready seat that could have won on it shows that it waits elsewhere.</summary>
+    private void MarkShownSafe()
+    {
+        var declaredWithIt = events[^1].Op == TileOp.Ready;
+        for (var seat = 0; seat < 4; seat++)
+        {
+            var st = S(seat);
+            if (st.Declared && (seat != openFrom || !declaredWithIt))
+            {
+                st.ShownSafe.Add(openTile);
+            }
+        }
     }
 
     private int Distance(int seat) => (seat - openFrom + 4) % 4;

@@ -21,7 +21,8 @@ public sealed partial class HandDesk
             }
         }
         return new BotView((int[])st.Hand.Clone(), [.. st.Melds], st.Declared, st.LastDrawn,
-            st.Declared ? bao : (byte)0, seen, drawable);
+            st.Declared ? bao : (byte)0, seen, drawable,
+            [.. Enumerable.Range(0, 4).Where(s => s != seat && S(s).Declared).Select(s => S(s).ShownSafe)]);
     }
 
     /// <summary>The computer plays an own turn: a computer player's, or a human's who let the time run out.</summary>

@@ -2,6 +2,8 @@ namespace Mahjong.LocalServer.Hand;
 
 public sealed partial class HandDesk
 {
+    private const int KeptResults = 100;
+
     /// <summary>The win-mask bits of a win of the seat on the tile, judged before the tile joins the hand.</summary>
     private long WinMaskOf(int seat, byte tile, bool selfDrawn, bool robbed, bool lastTile)
     {
@@ -93,6 +95,10 @@ public sealed partial class HandDesk
         epoch++;
         phase = DeskPhase.Settled;
         results.Add(result);
+        if (results.Count > KeptResults)
+        {
+            results.RemoveAt(0);
+        }
         host.HandOver(result);
         if (!result.IsDrawn)
         {

@@ -33,7 +33,9 @@ public sealed partial class HandDesk
                 Acknowledge(seat, DeskPhase.SetAsideAck);
                 break;
             case TableMessage.Operation when payload.Length >= 4 && payload[0] == seat:
-                if (!state.Computer && !state.SnapshotDue && !Act(seat, (TileOp)payload[1], payload[2], payload[3]))
+                // A stray pass (the client passes on anything it was not offered) is no fault.
+                if (!state.Computer && !state.SnapshotDue && !Act(seat, (TileOp)payload[1], payload[2], payload[3])
+                    && payload[1] != (byte)TileOp.Pass)
                 {
                     Refused++;
                 }

@@ -193,7 +193,7 @@ public sealed partial class HandDesk
         var st = S(seat);
         st.Hand[tile]++;
         st.LastDrawn = tile;
-        events.Add(new HandEvent(seat, op, tile));
+        events.Add(op == TileOp.LastTile ? new HandEvent(seat, op, tile) : new HandEvent(seat, TileOp.Draw, tile, (byte)source));
         for (var s = 0; s < 4; s++)
         {
             Send(s, TableMessage.Draw, new Payload()

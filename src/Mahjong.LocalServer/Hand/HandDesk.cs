@@ -8,7 +8,8 @@ namespace Mahjong.LocalServer.Hand;
 /// </summary>
 /// <remarks>
 /// Seats are 0 to 3. A hand starts when four seats are taken and all of them are ready (computer players are ready by
-/// themselves, humans send 4/1). Illegal or out-of-turn operations are refused and change nothing.
+/// themselves, humans send 4/1). Illegal or out-of-turn operations are refused and change nothing. A human who drops
+/// stays seated (the computer plays for him until he returns); the host calls <see cref="Leave"/> to free the seat.
 /// </remarks>
 public sealed partial class HandDesk
 {
@@ -32,7 +33,7 @@ public sealed partial class HandDesk
     /// <summary>The earliest time at which <see cref="Tick"/> has something to do, or null when nothing is scheduled.</summary>
     public DateTimeOffset? NextDue => NextDueCore();
 
-    /// <summary>Results of the hands played at this desk, oldest first.</summary>
+    /// <summary>Results of the last hundred hands played at this desk, oldest first.</summary>
     public IReadOnlyList<HandResult> Results => results;
 
     /// <summary>

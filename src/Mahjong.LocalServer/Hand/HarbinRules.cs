@@ -22,6 +22,25 @@ public static partial class HarbinRules
     public static SortedDictionary<byte, byte[]>? ReadyTable(ReadOnlySpan<byte> hand, IReadOnlyList<Meld> melds) =>
         ReadyTable(Tiles.Count(hand), new MeldSummary(melds));
 
+    /// <summary>
+    /// The ready table after claiming <paramref name="claimed"/> into <paramref name="claim"/> (a chow or a pung) from a
+    /// hand of 13 tiles less three per meld: the claim's own tiles leave the hand and the claim joins the melds. Null when
+    /// the claim cannot be made or leaves no discard that is ready.
+    /// </summary>
+    public static SortedDictionary<byte, byte[]>? ReadyTableAfterClaim(
+        ReadOnlySpan<byte> hand, IReadOnlyList<Meld> melds, Meld claim, byte claimed)
+    {
+        var counts = Tiles.Count(hand);
+        foreach (var tile in claim.OwnTiles(claimed))
+        {
+            if (--counts[tile] < 0)
+            {
+                return null;
+            }
+        }
+        return ReadyTable(counts, new MeldSummary([.. melds, claim]));
+    }
+
     /// <summary>Whether the tiles (the winning tile among them) and the melds meet the shape conditions of a win.</summary>
     public static bool IsHarbinWin(ReadOnlySpan<byte> tiles, IReadOnlyList<Meld> melds)
     {

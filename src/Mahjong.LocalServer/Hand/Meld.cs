@@ -12,6 +12,14 @@ public readonly record struct Meld(TileOp Op, byte Tile)
     /// <summary>Whether the meld was made from another player's tile (every meld but a concealed kong).</summary>
     public bool IsClaimed => Op != TileOp.ConcealedKong;
 
+    /// <summary>The tiles of the meld that come from the claimer's hand when <paramref name="claimed"/> is claimed into it.</summary>
+    public IEnumerable<byte> OwnTiles(byte claimed)
+    {
+        var tiles = Tiles().ToList();
+        tiles.Remove(claimed);
+        return tiles;
+    }
+
     /// <summary>The tiles the meld holds.</summary>
     public IEnumerable<byte> Tiles()
     {

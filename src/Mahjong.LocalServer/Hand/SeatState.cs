@@ -30,12 +30,18 @@ internal sealed class SeatState(int uid, bool isBot)
     /// <summary>Claims this seat made on other seats' tiles (every meld but a concealed kong).</summary>
     public int ClaimedMelds { get; set; }
 
+    /// <summary>
+    /// Tiles that went out after this seat declared ready without it winning on them: anyone at the table can tell they
+    /// are not among its winning tiles.
+    /// </summary>
+    public HashSet<byte> ShownSafe { get; } = [];
+
     public bool Acked { get; set; }
     public bool SnapshotDue { get; set; }
     public bool Awaiting100 { get; set; }
 
     /// <summary>The desk addresses this seat's messages to a human who is still connected.</summary>
-    public bool Reachable => !IsBot && Connected;
+    public bool Reachable => !IsBot && Connected && !Leaving;
 
     /// <summary>The computer decides for this seat.</summary>
     public bool Computer => IsBot || !Connected || Leaving;
@@ -45,6 +51,7 @@ internal sealed class SeatState(int uid, bool isBot)
         Hand = new int[Tiles.Slots];
         Melds.Clear();
         Discards.Clear();
+        ShownSafe.Clear();
         Declared = false;
         MustDeclare = false;
         LastDrawn = 0;

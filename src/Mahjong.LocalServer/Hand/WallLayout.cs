@@ -36,11 +36,14 @@ public static class WallLayout
     public static byte[] Full() => [.. TileCodes.SelectMany(code => Enumerable.Repeat(code, 4))];
 
     /// <summary>
-    /// A wall with the given hands (dealer first, then in turn), the given draws from the head, the bao tile, and the
-    /// remaining tiles in random order behind the draws.
+    /// A wall with the given hands (dealer first, then in turn), the given draws from the head, the bao tile, the given
+    /// replacement draws after kongs, and the remaining tiles in random order between them.
     /// </summary>
-    public static byte[] Compose(IReadOnlyList<IReadOnlyList<byte>> hands, IReadOnlyList<byte> draws, byte bao, Random random)
+    public static byte[] Compose(
+        IReadOnlyList<IReadOnlyList<byte>> hands, IReadOnlyList<byte> draws, byte bao, Random random,
+        IReadOnlyList<byte>? replacements = null)
     {
+        replacements ??= [];
         var rest = Full().ToList();
         void Take(byte tile)
         {
@@ -64,10 +67,15 @@ public static class WallLayout
         {
             Take(tile);
         }
+        foreach (var tile in replacements)
+        {
+            Take(tile);
+        }
         Take(bao);
         var shuffled = rest.ToArray();
         random.Shuffle(shuffled);
-        var wall = front.Concat(shuffled).ToList();
+        // Three of the shuffled tiles go beside the bao tile among the four set aside.
+        var wall = front.Concat(shuffled[3..]).Concat(replacements.Reverse()).Concat(shuffled[..3]).ToList();
         wall.Add(bao);
         return [.. wall];
     }
@@ -75,7 +83,7 @@ public static class WallLayout
     /// <summary>Refuses a wall that is not exactly the 112 tiles.</summary>
     public static void Validate(byte[] wall)
     {
-        if (wall.Length != Size || !wall.Order().SequenceEqual(Full()))
+        if (wall.Length != Size || !wall.Order().SequenceEqual(Full().Order()))
         {
             throw new ArgumentException("A wall holds each of the 28 tile codes four times.");
         }
