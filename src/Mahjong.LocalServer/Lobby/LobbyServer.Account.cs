@@ -83,14 +83,20 @@ public sealed partial class LobbyServer
 
         w.Int32(a?.Title ?? 0).Zeros(9).Int32(a?.Head ?? computer!.Head).Byte(a?.Sex ?? computer!.Sex)
             .Int16(a?.HeadVersion ?? 0).Int32((int)(a?.Vip ?? 0)).Int32(0).Text(a?.Signature ?? "", 120);
-        WriteItems(w, a?.Bag);
-        WriteItems(w, a?.Received);
+        WriteItems(w, a?.Bag, MaxOwnedListed);
+        WriteItems(w, a?.Received, MaxReceivedListed);
         session.Send(MainCmd.Desk, DeskSub.Card, w);
     }
 
-    private static void WriteItems(PayloadWriter w, SortedDictionary<int, int>? items)
+    /// <summary>Most owned item kinds listed, so that a card with both lists stays within one frame.</summary>
+    private const int MaxOwnedListed = 60;
+
+    /// <summary>Most received item kinds listed: with the owned ones, 94 pairs fit after the card's 268 bytes.</summary>
+    private const int MaxReceivedListed = 34;
+
+    private static void WriteItems(PayloadWriter w, SortedDictionary<int, int>? items, int most)
     {
-        var held = items?.Where(i => i.Value > 0).ToList() ?? [];
+        var held = items?.Where(i => i.Value > 0).Take(most).ToList() ?? [];
         w.Int16(held.Count);
         foreach ((int id, int count) in held)
         {
@@ -102,8 +108,8 @@ public sealed partial class LobbyServer
     {
         AccountRecord a = Store.Get(session.Uid)!;
         var w = new PayloadWriter().Byte(1);
-        WriteItems(w, a.Bag);
-        WriteItems(w, a.Received);
+        WriteItems(w, a.Bag, MaxOwnedListed);
+        WriteItems(w, a.Received, MaxReceivedListed);
         session.Send(MainCmd.Lobby, LobbySub.Bag, w);
     }
 

@@ -88,9 +88,19 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
     {
         lock (gate)
         {
-            if (!disposed)
+            if (disposed)
+            {
+                return;
+            }
+
+            try
             {
                 action();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Timer callbacks run on pool threads, where an escaping exception would end the game's process.
+                Log($"server fault in a timed step: {e}");
             }
         }
     }

@@ -148,6 +148,12 @@ public sealed class FrameConnection
                     Close($"malformed {cmd}/{sub}: {e.Message}");
                     return;
                 }
+                catch (Exception e) when (e is not (SocketException or ObjectDisposedException or IOException))
+                {
+                    // A fault of the server itself ends this connection, not the game's process.
+                    Close($"server fault on {cmd}/{sub}: {e.GetType().Name}: {e.Message}");
+                    return;
+                }
                 finally
                 {
                     traffic?.End();

@@ -127,6 +127,21 @@ public sealed class AccountMessageTests : IDisposable
     }
 
     [Fact]
+    public void A_card_of_a_bag_too_big_for_one_frame_still_goes_out()
+    {
+        for (int item = 100; item < 200; item++)
+        {
+            server.Host.Store.AddItem(game.Uid, item, 1);
+        }
+
+        byte[] ask = new byte[6];
+        BinaryPrimitives.WriteInt32LittleEndian(ask.AsSpan(1), game.Uid);
+        game.Send(3, 7, ask);
+        RawFrame card = game.Expect(3, 7);
+        Assert.Equal((60, 264 + 2 + 60 * 8 + 2), (card.Int16(264), card.Payload.Length));
+    }
+
+    [Fact]
     public void A_card_carries_the_whole_bag()
     {
         server.Host.Store.AddItem(game.Uid, 3, 4);
