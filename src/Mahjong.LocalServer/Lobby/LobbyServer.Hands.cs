@@ -51,11 +51,20 @@ public sealed partial class LobbyServer
         HandFinished?.Invoke(desk, result);
     }
 
-    /// <summary>Players who left or dropped during the hand give up their seats now.</summary>
+    /// <summary>
+    /// Players who left or dropped during the hand give up their seats now; a computer player who has run low
+    /// brings fresh coins to the next hand.
+    /// </summary>
     void IRefereeHost.AfterHand(ServerDesk desk)
     {
+        long stake = (long)desk.BaseStake * Rules.ComputerStakes;
         foreach ((int seat, SeatOccupant occupant) in desk.Seated().ToList())
         {
+            if (occupant.IsComputer && occupant.ComputerCoins < stake / 4)
+            {
+                occupant.ComputerCoins = stake;
+            }
+
             if (!occupant.IsComputer && occupant.Session is null && desks.Contains(desk))
             {
                 Unseat(desk, seat);
