@@ -15,7 +15,7 @@ public sealed record LobbyRules
     /// <summary>Coins and diamonds of a new account: enough for the first two rooms and a few items.</summary>
     public IReadOnlyList<long> StartCoins { get; init; } = [20_000, 20, 0, 0, 0, 0, 0, 0];
 
-    public IReadOnlyList<RoomSpec> Rooms { get; init; } =
+    public IReadOnlyList<RoomDefinition> Rooms { get; init; } =
     [
         new(1, "新手场", 100, 1_000, 0, 0, true, 5, "底注100，1000金币以上可入场", "金币不足1000，不能进入新手场", "哈尔滨麻将，打宝玩法"),
         new(2, "初级场", 500, 10_000, 0, 0, true, 5, "底注500，1万金币以上可入场", "金币不足1万，不能进入初级场", "哈尔滨麻将，打宝玩法"),

@@ -116,7 +116,7 @@ public sealed partial class LobbyServer
     private void SendSitRefused(GameSession session, string text)
         => session.Send(MainCmd.Desk, DeskSub.Sit, new PayloadWriter().Byte(0).TextToEnd(text));
 
-    private ServerDesk NewDesk(RoomSpec room, int number, int multiplier, int owner)
+    private ServerDesk NewDesk(RoomDefinition room, int number, int multiplier, int owner)
     {
         var desk = new ServerDesk(nextDeskId++, room, number, multiplier, owner);
         desk.Game = GameFactory?.Invoke(desk);

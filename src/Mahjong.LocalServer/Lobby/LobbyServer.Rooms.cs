@@ -43,12 +43,12 @@ public sealed partial class LobbyServer
         }
     }
 
-    private RoomSpec? FindRoom(int index) => Rules.Rooms.FirstOrDefault(room => room.Index == index);
+    private RoomDefinition? FindRoom(int index) => Rules.Rooms.FirstOrDefault(room => room.Index == index);
 
     private void SendRoomList(GameSession session)
     {
         var w = new PayloadWriter().Byte(Rules.Rooms.Count);
-        foreach (RoomSpec room in Rules.Rooms)
+        foreach (RoomDefinition room in Rules.Rooms)
         {
             w.Int32(room.Index).Byte(1).Byte((byte)CoinKind.Coins).Int32(room.BaseStake).Int32(room.MinLevel)
                 .Int32(HumansIn(room)).Int32(0).Byte(room.AllowsPrivate ? 1 : 0).Byte(0).Byte(0)
@@ -79,7 +79,7 @@ public sealed partial class LobbyServer
     private void SendPlayerCounts(GameSession session)
     {
         var w = new PayloadWriter().Byte(Rules.Rooms.Count);
-        foreach (RoomSpec room in Rules.Rooms)
+        foreach (RoomDefinition room in Rules.Rooms)
         {
             w.Int32(room.Index).Int32(HumansIn(room));
         }
@@ -87,7 +87,7 @@ public sealed partial class LobbyServer
         session.Send(MainCmd.Lobby, LobbySub.PlayerCounts, w);
     }
 
-    private int HumansIn(RoomSpec room) => sessions.Values.Count(s => s.RoomIndex == room.Index);
+    private int HumansIn(RoomDefinition room) => sessions.Values.Count(s => s.RoomIndex == room.Index);
 
     private void HandleEnterRoom(GameSession session, PayloadReader r)
     {
@@ -128,14 +128,14 @@ public sealed partial class LobbyServer
             return;
         }
 
-        RoomSpec entered = FindRoom(roomIndex)!;
+        RoomDefinition entered = FindRoom(roomIndex)!;
         session.RoomIndex = entered.Index;
         session.Send(MainCmd.Lobby, LobbySub.EnterRoom, new PayloadWriter()
             .Byte(1).Byte(1).Int32(entered.Index).Byte(matchType).Int32(bsIndex).Int32(0)
             .Byte((byte)CoinKind.Coins).Int32(entered.BaseStake).Byte(isMatch).Byte(multiplier).Int32(number));
     }
 
-    private bool Admits(int uid, RoomSpec room)
+    private bool Admits(int uid, RoomDefinition room)
         => Store.Get(uid) is { } account && room.Admits(account.Coin(CoinKind.Coins), account.Level);
 
     private void HandleFindDesk(GameSession session, int number)

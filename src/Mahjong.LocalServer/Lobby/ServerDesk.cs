@@ -1,13 +1,13 @@
 namespace Mahjong.LocalServer.Lobby;
 
 /// <summary>A desk of four seats in a room; private when it has a number others type to join it.</summary>
-public sealed class ServerDesk(int id, RoomSpec room, int number, int multiplier, int ownerUid)
+public sealed class ServerDesk(int id, RoomDefinition room, int number, int multiplier, int ownerUid)
 {
     public const int Seats = 4;
 
     public int Id { get; } = id;
 
-    public RoomSpec Room { get; } = room;
+    public RoomDefinition Room { get; } = room;
 
     /// <summary>Number of a private desk, 0 for an ordinary one.</summary>
     public int Number { get; } = number;

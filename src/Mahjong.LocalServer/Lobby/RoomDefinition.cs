@@ -1,7 +1,7 @@
 namespace Mahjong.LocalServer.Lobby;
 
 /// <summary>One lobby room: its stake, its entry bounds on coins and level, and whether private desks may be made.</summary>
-public sealed record RoomSpec(
+public sealed record RoomDefinition(
     int Index,
     string Name,
     int BaseStake,
