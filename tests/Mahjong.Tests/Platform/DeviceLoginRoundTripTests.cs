@@ -9,6 +9,7 @@ using Mahjong.Tests.Support;
 namespace Mahjong.Tests.Platform;
 
 /// <summary>The client's logins through the device against the local web services, with the log watched.</summary>
+[Collection(Mahjong.Tests.LocalServer.Web.WebCollection.Name)]
 public sealed class DeviceLoginRoundTripTests
 {
     [Fact]
