@@ -35,7 +35,7 @@ public sealed partial class DeviceBridge
     private object? LoginWx()
     {
         if (!options.LocalServerRunning()) return Answer("LoginWxCallbackError", WxCancelled);
-        options.Sheets.Show(new SheetRequest(SheetKind.ChatLogin, "微信登录（模拟）", "允许“哈尔滨麻将”使用你的微信账号登录吗？",
+        options.Sheets.Show(new SheetRequest(SheetKind.ChatLogin, "微信登录（模拟）", "允许“哈尔滨麻将”使用微信账号登录吗？",
             () => Answer("LoginWxCallback", ChatCode("wx")),
             () => Answer("LoginWxCallbackError", WxCancelled)));
         return null;
