@@ -105,5 +105,5 @@ public static partial class MessageManage
     public static void Socket_SocketClose(clientSocket closed) => event_Socket_Close?.Invoke(0);
 
     /// <summary>Transport error texts are only logged.</summary>
-    public static void Socket_SocketError(clientSocket failed, string text) => NetLog.Write("MessageManage: " + text);
+    public static void Socket_SocketError(clientSocket failed, string text) => Mahjong.Engine.Core.Log.Info("MessageManage: " + text);
 }

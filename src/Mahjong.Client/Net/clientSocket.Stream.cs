@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Mahjong.Engine.Services;
 
 namespace Mahjong.Client.Net;
 
@@ -44,6 +45,7 @@ public sealed partial class clientSocket
             }
 
             stream.Write(frame);
+            NetActivity.Touch();
             return 0;
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
@@ -126,8 +128,10 @@ public sealed partial class clientSocket
                 }
 
                 Interlocked.Add(ref state.totalBytesRead, read);
+                NetActivity.Touch();
                 DateArrivaCount++;
                 await Enqueue(state.buffer, read, stop).ConfigureAwait(false);
+                NetActivity.Touch();
             }
         }
         catch (OperationCanceledException)

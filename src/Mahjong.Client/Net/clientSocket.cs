@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.Services;
 
 namespace Mahjong.Client.Net;
 
@@ -30,9 +32,6 @@ public sealed partial class clientSocket
 
     /// <summary>Connect time-out in milliseconds shared by all attempts; 0 means no watchdog.</summary>
     public static int ConnectTimeOut { get; set; }
-
-    /// <summary>Clock of the connect watchdog; the game's clock in the running client.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>Server address: an IP literal or a host name.</summary>
     public string Address { get; }
@@ -78,7 +77,7 @@ public sealed partial class clientSocket
     {
         // Only IPv4 is offered by the address probe, so every attempt is an IPv4 stream.
         const AddressFamily family = AddressFamily.InterNetwork;
-        NetLog.Write($"Socket AddressFamily :{family}newServerIp:{Address}address={Address}");
+        Log.Info($"Socket AddressFamily :{family}newServerIp:{Address}address={Address}");
         MsgSendOrder = 0;
 
         Task pending;
@@ -107,7 +106,7 @@ public sealed partial class clientSocket
 
         if (ConnectTimeOut > 0)
         {
-            _ = Task.Delay(TimeSpan.FromMilliseconds(ConnectTimeOut), Clock).ContinueWith(
+            _ = Task.Delay(TimeSpan.FromMilliseconds(ConnectTimeOut), Clock.Provider).ContinueWith(
                 _ => OnWatchdog(), TaskScheduler.Default);
         }
 
@@ -125,6 +124,7 @@ public sealed partial class clientSocket
         }
 
         connected = false;
+        NetActivity.Touch();
         receiveStop.Cancel();
         NetStream?.Dispose();
         NetStream = null;
@@ -155,6 +155,7 @@ public sealed partial class clientSocket
 
     private void OnConnectCompleted(Task connect)
     {
+        NetActivity.Touch();
         if (Interlocked.CompareExchange(ref finishState, 1, 0) != 0)
         {
             // The watchdog has reported already and the walk moved on: drop this one quietly.
@@ -179,6 +180,7 @@ public sealed partial class clientSocket
 
     private void OnWatchdog()
     {
+        NetActivity.Touch();
         if (connected || Interlocked.CompareExchange(ref finishState, 1, 0) != 0)
         {
             return;

@@ -1,4 +1,5 @@
 using Mahjong.Client.Net;
+using Mahjong.Engine.Core;
 using Mahjong.Tests.Session;
 using Mahjong.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
@@ -9,14 +10,14 @@ namespace Mahjong.Tests.Net;
 public sealed class AddressWalkTests : IDisposable
 {
     private readonly List<(clientSocket? Socket, bool Connected)> results = [];
-    private readonly TimeProvider savedClock = clientSocket.Clock;
+    private readonly TimeProvider savedClock = Clock.Provider;
     private readonly int savedTimeOut = clientSocket.ConnectTimeOut;
     private readonly Func<int> savedDraw = MessageManage.Draw;
 
     public void Dispose()
     {
         MessageManage.Clear();
-        clientSocket.Clock = savedClock;
+        Clock.Provider = savedClock;
         clientSocket.ConnectTimeOut = savedTimeOut;
         MessageManage.Draw = savedDraw;
     }
@@ -59,7 +60,7 @@ public sealed class AddressWalkTests : IDisposable
         using var live = new ScriptedSocketPeer("127.0.0.3");
         using var silent = ScriptedSocketPeer.Silent("127.0.0.4", live.Port);
         var clock = new FakeTimeProvider();
-        clientSocket.Clock = clock;
+        Clock.Provider = clock;
         clientSocket.ConnectTimeOut = 5000;
         MessageManage.Draw = () => 0; // keep the primaries in the order given
 
