@@ -25,6 +25,7 @@ public partial class MessageLogic
     protected override void OnCreate()
     {
         instance = this;
+        HallConfig.IsInGameing = static () => IsInGameing;
         bool android = GameConfig.PlatformId == GameConfig.PlatformAndroid;
         if (android && !HallConfig.IsVantor3dPack && !ReadChannelSettings())
         {

@@ -11,6 +11,9 @@ public partial class MessageLogic
     /// <summary>Connection kinds.</summary>
     public const int KindLoginServer = 1, KindGameServer = 2;
 
+    /// <summary>Port of the login servers; a deployment value that the settings file may change.</summary>
+    public static int LoginPort { get; set; } = GameConfig.LoginPort;
+
     /// <summary>Logs in with the configured channel number.</summary>
     public static int Login_server(string id, string pw) => Login_server_sp(id, pw, string.Empty, GameConfig.GameCurrSP);
 
@@ -83,7 +86,7 @@ public partial class MessageLogic
 
     /// <summary>Connects to the configured login servers, the backup list last.</summary>
     public static void AsyncconnectLoginServer(int socketindex, CallBack_Socket_ConnectResult callback) =>
-        MessageManage.AsyncConnectLoginServer(GameConfig.LoginIP, GameConfig.LoginIPBak, GameConfig.LoginPort, socketindex, callback);
+        MessageManage.AsyncConnectLoginServer(GameConfig.LoginIP, GameConfig.LoginIPBak, LoginPort, socketindex, callback);
 
     /// <summary>Connects to the game server's two addresses.</summary>
     public static void AysncLoginGame(IReadOnlyList<string> ip, int port) =>

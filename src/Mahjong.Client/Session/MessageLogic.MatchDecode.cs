@@ -110,9 +110,10 @@ public partial class MessageLogic
         match.MatchAllNum = msg.ReadInt32();
         match.myRanking = msg.ReadInt32();
         match.myJiFen = msg.ReadInt32();
-        int rows = msg.ReadInt32();
+        // A row takes 40 bytes; the count is never trusted beyond what the payload carries.
+        int rows = Math.Min(msg.ReadInt32(), (msg.MessageSize - msg.ReadIndex) / 40);
         var ranking = new List<MatchRanking>();
-        for (int i = 0; i < rows && msg.ReadIndex < msg.MessageSize; i++)
+        for (int i = 0; i < rows; i++)
         {
             ranking.Add(new MatchRanking { Nick = msg.ReadUTf8String(32), uid = msg.ReadInt32(), JiFen = msg.ReadInt32(), index = i });
         }
@@ -120,8 +121,8 @@ public partial class MessageLogic
         match.matchRanking = ranking;
         match.myJiFenJiaChen = msg.ReadInt16();
         match.MyBskCount = msg.ReadByte();
-        int values = msg.ReadInt16();
-        for (int i = 0; i < values && msg.ReadIndex < msg.MessageSize; i++)
+        int values = Math.Min((int)msg.ReadInt16(), (msg.MessageSize - msg.ReadIndex) / 2);
+        for (int i = 0; i < values; i++)
         {
             short value = msg.ReadInt16();
             if (i < ranking.Count)

@@ -41,6 +41,9 @@ public static class SessionHooks
     /// <summary>Named entry points of the native side that other parts handle: method name and argument.</summary>
     public static Action<string, string> NativeCallback { get; set; } = static (_, _) => { };
 
+    /// <summary>Opens an http or https address in the system browser.</summary>
+    public static Action<string> OpenUrl { get; set; } = static _ => { };
+
     /// <summary>Frees resources nothing references any more.</summary>
     public static Action UnloadUnusedAssets { get; set; } = static () => { };
 

@@ -69,6 +69,9 @@ public sealed class ScriptedSocketPeer : IDisposable
         client.NoDelay = true;
     }
 
+    /// <summary>Bytes the current client has sent that were not read yet.</summary>
+    public int Available => client?.Available ?? 0;
+
     /// <summary>True when a client is waiting to be accepted.</summary>
     public bool HasPendingClient => listener.Poll(0, SelectMode.SelectRead);
 

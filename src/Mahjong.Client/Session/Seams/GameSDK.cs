@@ -56,4 +56,10 @@ public static partial class GameSDK
 
         return userid.Length > 0 && pwd.Length > 0;
     }
+
+    /// <summary>The recharge signing key; a deployment setting filled from the settings file.</summary>
+    public static string InputMoneyKey { get; set; } = string.Empty;
+
+    /// <summary>The recharge signature: MD5 of the text followed by the recharge signing key.</summary>
+    public static string GetInputMoneyKey(string str) => GameMath.getMd5Hash(str + InputMoneyKey);
 }
