@@ -44,6 +44,10 @@ internal static class SessionScript
         peer.Accept();
     }
 
+    /// <summary>Steps frames until the client has closed its connection to <paramref name="peer"/>.</summary>
+    public static void Closed(GameDriver game, ScriptedSocketPeer peer) =>
+        game.WaitUntil(() => peer.ClientClosed, 30, "the client's close");
+
     /// <summary>Steps frames until the client has sent a frame, and reads it.</summary>
     public static byte[] NextFrame(GameDriver game, ScriptedSocketPeer peer)
     {

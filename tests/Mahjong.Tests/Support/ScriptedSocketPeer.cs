@@ -72,6 +72,9 @@ public sealed class ScriptedSocketPeer : IDisposable
     /// <summary>Bytes the current client has sent that were not read yet.</summary>
     public int Available => client?.Available ?? 0;
 
+    /// <summary>True when the current client has closed its side and nothing unread is left.</summary>
+    public bool ClientClosed => client is { } c && c.Poll(0, SelectMode.SelectRead) && c.Available == 0;
+
     /// <summary>True when a client is waiting to be accepted.</summary>
     public bool HasPendingClient => listener.Poll(0, SelectMode.SelectRead);
 
