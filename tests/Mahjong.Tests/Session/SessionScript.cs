@@ -30,6 +30,28 @@ internal static class SessionScript
         MessageManage.Draw = static () => 0; // keep the primary addresses in the order given
     }
 
+    /// <summary>A session wired straight to a scripted server, as after a login, with the desk set up.</summary>
+    public static ScriptedSocketPeer Wired(GameDriver game)
+    {
+        var peer = new ScriptedSocketPeer();
+        Configure(peer.Port, [peer.Address]);
+        StartHub(game);
+        MessageManage.Socket_ConnectFinish(Mahjong.Tests.Net.TransportTests.Connect(peer), true);
+        return peer;
+    }
+
+    /// <summary>Every frame the client has sent so far, described; the client writes each one whole at once.</summary>
+    public static List<string> Sent(ScriptedSocketPeer peer)
+    {
+        var frames = new List<string>();
+        while (peer.Available > 0)
+        {
+            frames.Add(Describe(peer.ExpectFrame()));
+        }
+
+        return frames;
+    }
+
     public static MessageLogic StartHub(GameDriver game)
     {
         var hub = new Node("MessageLogic").AddComponent<MessageLogic>();
