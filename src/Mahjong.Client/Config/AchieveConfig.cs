@@ -54,10 +54,11 @@ public static class AchieveConfig
         var descs2 = entry.strDesc2.Split('@');
         var kinds = entry.PrizeType.Split('@');
         var amounts = entry.PrizeVal.Split('@');
+        if (new[] { values, descs, descs2, kinds, amounts }.Any(list => list.Length < names.Length))
+            throw new FormatException("AchieveConfig.Init: achievement " + entry.ID + " lists fewer entries than names");
         var ach = new Ach { ID = entry.ID };
         for (var i = 0; i < names.Length; i++)
         {
-            // A list shorter than the names throws here, which fails the whole load.
             ach.listAch.Add(new AchieveType
             {
                 strName = names[i],

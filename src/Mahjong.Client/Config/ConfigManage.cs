@@ -1,3 +1,6 @@
+using Mahjong.Engine.Core;
+using Mahjong.Engine.Services;
+
 namespace Mahjong.Client.Config;
 
 /// <summary>
@@ -10,7 +13,7 @@ public sealed partial class ConfigManage
     public static readonly Dictionary<string, string?> ConfigMap = new(StringComparer.Ordinal);
 
     /// <summary>Where built-in texts come from; the program may point it elsewhere.</summary>
-    public static IBuiltInTexts BuiltIn { get; set; } = AssetFolderTexts.FindDefault();
+    public static IBuiltInTexts BuiltIn { get; set; } = new ResourceTexts();
 
     /// <summary>
     /// The data-directory copy when it exists and reads as its record, else the built-in text, else null. Not cached.
@@ -18,14 +21,15 @@ public sealed partial class ConfigManage
     /// </summary>
     public static string? ReadConfig(string name)
     {
-        if (SafePath.IsPlainRelative(name))
+        var path = Files.InData(name);
+        if (path != null)
         {
-            var local = FileSDK.GetFileStr(GameConfig.GameDataPath + name);
+            var local = FileSDK.GetFileStr(path);
             if (local != null)
             {
                 if (ConfigRecords.IsReadable(name, local))
                     return local;
-                ConfigLog.Write("ConfigManage.ReadConfig: unreadable local copy of " + name + ", using the built-in one");
+                Log.Info("ConfigManage.ReadConfig: unreadable local copy of " + name + ", using the built-in one");
             }
         }
         return BuiltIn.LoadText(name);
@@ -47,9 +51,8 @@ public sealed partial class ConfigManage
     /// <summary>Writes the text whole into the data directory. False for an unsafe name or a failed write.</summary>
     public static bool SaveFile(string name, string text)
     {
-        if (!SafePath.IsPlainRelative(name))
-            return false;
-        return FileSDK.WriteFilestr(GameConfig.GameDataPath + name, text);
+        var path = Files.InData(name);
+        return path != null && FileSDK.WriteFilestr(path, text);
     }
 
     /// <summary>The item catalogue (src: source item), or null when its text is absent.</summary>

@@ -26,6 +26,33 @@ public static class ConfigRecords
     /// <summary>Every configuration text the client reads.</summary>
     public static IEnumerable<string> Names => Readers.Keys;
 
+    /// <summary>Whether a downloaded text may be stored: it reads as its record, or is well-formed XML for other names.</summary>
+    public static bool IsDownloadReadable(string name, string text)
+    {
+        if (Readers.ContainsKey(name))
+            return IsReadable(name, text);
+        try
+        {
+            var settings = new System.Xml.XmlReaderSettings
+            {
+                ConformanceLevel = System.Xml.ConformanceLevel.Fragment,
+                DtdProcessing = System.Xml.DtdProcessing.Prohibit,
+            };
+            using var reader = System.Xml.XmlReader.Create(new StringReader(text), settings);
+            var elements = 0;
+            while (reader.Read())
+            {
+                if (reader.NodeType == System.Xml.XmlNodeType.Element)
+                    elements++;
+            }
+            return elements > 0;
+        }
+        catch (System.Xml.XmlException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>
     /// Whether the text reads as the record of that name. Names without a record of their own ("gameset" and the
     /// like) are taken as they are.

@@ -119,7 +119,7 @@ public partial class ConstChinese
     public string strBankOper3 = "";
     /// <summary>Bank operation 4.</summary>
     public string strBankOper4 = "";
-    /// <summary>Slot machine tip.</summary>
+    /// <summary>Small games tip.</summary>
     public string strTigerTips = "";
     /// <summary>Private desk tip, first line.</summary>
     public string strBaoFangTip1 = "";

@@ -1,6 +1,8 @@
+using Mahjong.Engine.Core;
+
 namespace Mahjong.Client.Config;
 
-// Channel settings handed over by the device side when the session hub is created.
+// Channel settings handed over by the device side when MessageLogic is created.
 public static partial class GameConfig
 {
     /// <summary>The device keys in the order they are asked for, each with the setting it fills.</summary>
@@ -46,7 +48,7 @@ public static partial class GameConfig
             }
             catch (Exception e)
             {
-                ConfigLog.Write("GameConfig.ReadChannelSettings: " + key + " " + e.Message);
+                Log.Info("GameConfig.ReadChannelSettings: " + key + " " + e.Message);
                 return;
             }
         }

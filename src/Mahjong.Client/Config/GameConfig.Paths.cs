@@ -1,19 +1,12 @@
+using Mahjong.Engine.Services;
+
 namespace Mahjong.Client.Config;
 
 // Local paths in the writable data directory.
 public static partial class GameConfig
 {
-    private static string dataDirectory = Path.Combine(Path.GetTempPath(), "mahjong-data");
-
-    /// <summary>The writable data directory; the program sets it before anything is read.</summary>
-    public static string DataDirectory
-    {
-        get => dataDirectory;
-        set => dataDirectory = value.TrimEnd('/', '\\');
-    }
-
     /// <summary>The data directory followed by "/".</summary>
-    public static string GameDataPath => dataDirectory + "/";
+    public static string GameDataPath => Files.DataDir.TrimEnd('/', '\\') + "/";
 
     /// <summary>The saved accounts.</summary>
     public static string AccountDataPath => GameDataPath + AccountFile;

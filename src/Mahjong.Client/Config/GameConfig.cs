@@ -1,3 +1,5 @@
+using Mahjong.Engine.Core;
+
 namespace Mahjong.Client.Config;
 
 /// <summary>
@@ -112,7 +114,7 @@ public static partial class GameConfig
         get
         {
             var played = LocalPlayerGameCount();
-            ConfigLog.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 "IsTicketExchangeEnable: limit={0}, gameNum={1}", TicketExchangeLimitGameNum, played));
             return TicketExchangeEnable > 0 && (TicketExchangeLimitGameNum <= 0 || played >= TicketExchangeLimitGameNum);
         }

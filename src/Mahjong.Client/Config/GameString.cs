@@ -1,3 +1,5 @@
+using Mahjong.Engine.Core;
+
 namespace Mahjong.Client.Config;
 
 /// <summary>The table text table, always read from the built-in copy.</summary>
@@ -12,7 +14,7 @@ public static class GameString
         var text = ConfigManage.BuiltIn.LoadText(GameConfig.GameStringFile);
         if (text == null)
         {
-            ConfigLog.Write("GameString.Init: missing built-in text " + GameConfig.GameStringFile);
+            Log.Info("GameString.Init: missing built-in text " + GameConfig.GameStringFile);
             return;
         }
         cnString = XMlDesSer.XmlDeserialize<CNString>(text);

@@ -30,7 +30,7 @@ public static class HallConfig
     /// <summary>Timed prize frame switch; nothing reads it.</summary>
     public static bool UIFrmTimePrize_Enable;
 
-    /// <summary>Whether the player is at a table; the session hub wires it. Nothing calls it.</summary>
+    /// <summary>Whether the player is at a table; MessageLogic wires it. Nothing calls it.</summary>
     public static Func<bool> IsInGameing { get; set; } = static () => false;
 
     /// <summary>Whether the player is at a table (safe box operations are barred then).</summary>

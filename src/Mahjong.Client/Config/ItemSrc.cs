@@ -1,4 +1,6 @@
 using System.Xml.Serialization;
+using Mahjong.Client.Platform;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.Config;
 
@@ -30,28 +32,27 @@ public class ItemSrc
     public int Grade;
 
     [XmlIgnore]
-    public object? Texture;
+    public Picture? Texture;
 
     /// <summary>Raised with the item when its picture has arrived (ico: icon).</summary>
     public static event EventDownSrcItemIco? eventDownSrcItemIco;
 
     /// <summary>The kept picture, or asks the picture cache; null until the picture is there.</summary>
-    public object? GetItemIco()
+    public Picture? GetItemIco()
     {
         if (Texture != null)
             return Texture;
-        var cache = PictureSource.Cache;
         var urls = GameConfig.hallURL;
-        if (cache == null || urls == null)
+        if (urls == null)
             return null;
-        cache.GetTexture(GameConfig.ImgDataPath + SrcPic, urls.URL_ItemIco + SrcPic, OnPicture, null);
+        GameWWW.GetTexture(GameConfig.ImgDataPath + SrcPic, urls.URL_ItemIco + SrcPic, null, OnPicture);
         return Texture;
     }
 
     /// <summary>Sets the kept picture.</summary>
-    public void SetItemIco(object? picture) => Texture = picture;
+    public void SetItemIco(Picture? picture) => Texture = picture;
 
-    private void OnPicture(int ret, object? texture, object? arg)
+    private void OnPicture(int ret, Picture? texture, object? arg)
     {
         if (ret != 0 || texture == null)
             return;

@@ -1,4 +1,6 @@
 using System.Xml.Serialization;
+using Mahjong.Client.Platform;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.Config;
 
@@ -30,7 +32,7 @@ public class ShopItem
     public int Num;
 
     [XmlIgnore]
-    public object? Texture;
+    public Picture? Texture;
 
     [XmlIgnore]
     public BuyItemCallback? callback;
@@ -42,21 +44,20 @@ public class ShopItem
     public int MinBuyNum => Srcid > 9999 ? 1 : SrcNum;
 
     /// <summary>The kept picture, or asks the picture cache; null until the picture is there.</summary>
-    public object? GetShopIco()
+    public Picture? GetShopIco()
     {
         if (Texture != null)
             return Texture;
-        var cache = PictureSource.Cache;
         var urls = GameConfig.hallURL;
-        if (cache == null || urls == null)
+        if (urls == null)
             return null;
-        cache.GetTexture(GameConfig.ImgDataPath + ItemImg, urls.URL_ItemIco + ItemImg, OnPicture, null);
+        GameWWW.GetTexture(GameConfig.ImgDataPath + ItemImg, urls.URL_ItemIco + ItemImg, null, OnPicture);
         return Texture;
     }
 
-    public void SetShopIco(object? picture) => Texture = picture;
+    public void SetShopIco(Picture? picture) => Texture = picture;
 
-    private void OnPicture(int ret, object? texture, object? arg)
+    private void OnPicture(int ret, Picture? texture, object? arg)
     {
         if (ret != 0 || texture == null)
             return;

@@ -24,11 +24,7 @@ public sealed class VersionList
             return null;
         try
         {
-            var doc = new XmlDocument { XmlResolver = null };
-            using (var reader = XmlReader.Create(new StringReader(text),
-                new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null }))
-                doc.Load(reader);
-            var root = doc.DocumentElement;
+            var root = SafeXml.Load(text).DocumentElement;
             if (root == null || root.Name != "root")
                 return null;
             var list = new VersionList
@@ -71,9 +67,7 @@ public sealed class VersionList
             return 0;
         try
         {
-            var doc = new XmlDocument { XmlResolver = null };
-            doc.LoadXml(text[at..]);
-            return int.Parse(doc.DocumentElement!.GetAttribute("ver"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+            return int.Parse(SafeXml.Load(text[at..]).DocumentElement!.GetAttribute("ver"), NumberStyles.Integer, CultureInfo.InvariantCulture);
         }
         catch (Exception e) when (e is XmlException or FormatException or OverflowException or NullReferenceException)
         {

@@ -1,6 +1,6 @@
 namespace Mahjong.Client.Config;
 
-/// <summary>The VIP levels of "game/vipinfo" and the king-hu prize figures (a special win paid by weight).</summary>
+/// <summary>The VIP levels of "game/vipinfo" and the figures of the king-hu prize.</summary>
 public class VipConfig
 {
     public Vip[] VipInfo = [];
@@ -8,11 +8,11 @@ public class VipConfig
     public string KingHuDesc = "";
     /// <summary>Full description of the king-hu prize.</summary>
     public string KingHuFullDesc = "";
-    /// <summary>Coins of the king-hu prize at its starting weight.</summary>
+    /// <summary>Coins of the king-hu prize at its starting points.</summary>
     public long KingHuBeginCoin = 20000;
-    /// <summary>Coins added per unit of weight (kg) above the start.</summary>
+    /// <summary>Coins added per king-hu point (kg) above the start.</summary>
     public long KingHuKg = 1000;
-    /// <summary>Weight (kg) from which the king-hu prize is paid.</summary>
+    /// <summary>King-hu points (kg) from which the prize is paid.</summary>
     public long KingHuBeginKg = 20;
 
     /// <summary>The level whose range holds the value; the last level above every range; else null.</summary>
@@ -60,6 +60,6 @@ public class VipConfig
     /// <summary>Position of the level in the loaded table.</summary>
     public static int GetVipIndex(Vip? vip) => GetVipIndex(GameConfig.VipConfig, vip);
 
-    /// <summary>Coins of the king-hu prize for a weight (misspelt "king"); nothing calls it.</summary>
+    /// <summary>Coins of the king-hu prize for a point count (misspelt "king"); nothing calls it.</summary>
     public long GetHingHuCoin(long kg) => kg < KingHuBeginKg ? 0 : KingHuBeginCoin + KingHuKg * (kg - KingHuBeginKg);
 }

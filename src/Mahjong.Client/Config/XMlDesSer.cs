@@ -1,6 +1,7 @@
 using System.Text;
 using System.Xml;
 using System.Xml.Serialization;
+using Mahjong.Engine.Core;
 
 namespace Mahjong.Client.Config;
 
@@ -37,7 +38,7 @@ public static class XMlDesSer
     public static string XmlSerialize<T>(T record)
     {
         var text = XMlDesSerUTF8.XmlSerialize(record);
-        ConfigLog.Write(text);
+        Log.Info(text);
         return text;
     }
 
