@@ -23,8 +23,8 @@ internal static class SessionScript
         MessageData.CheckConstant = 0x5A;
         TokenTransform.Current = new TokenTransform([2, 0, 3, 1], [0x3C, 0xA5, 0x96, 0x0F]);
         GameConfig.PlatformId = GameConfig.PlatformWindows;
-        GameConfig.configxml = new GameConfigXML { GameId = 7, VersionId = 258, GameCurrSP = 1 };
-        GameConfig.hallURL = new HallURL { LoginIP = [.. loginIps], LoginIPBak = [.. backup ?? []] };
+        urls = new HallURL { LoginIP = [.. loginIps], LoginIPBak = [.. backup ?? []] };
+        ApplyRecords();
         MessageLogic.LoginPort = loginPort;
         MessageLogic.DeviceUniqueIdentifier = "dev-1";
         MessageManage.Draw = static () => 0; // keep the primary addresses in the order given
@@ -52,11 +52,22 @@ internal static class SessionScript
         return frames;
     }
 
+    /// <summary>Creates the hub and runs its first frame, which loads the shipped configuration.</summary>
     public static MessageLogic StartHub(GameDriver game)
     {
         var hub = new Node("MessageLogic").AddComponent<MessageLogic>();
         game.Frame();
+        ApplyRecords();
         return hub;
+    }
+
+    private static HallURL urls = new();
+
+    // The scripted game record and addresses replace the shipped ones.
+    private static void ApplyRecords()
+    {
+        GameConfig.configxml = new GameConfigXML { GameId = 7, VersionId = 258, GameCurrSP = 1 };
+        GameConfig.hallURL = urls;
     }
 
     /// <summary>Steps frames until the client connects, then accepts it.</summary>

@@ -97,7 +97,6 @@ public class SessionStateTests
     public void Saved_accounts_keep_the_file_and_put_the_latest_first() => Game.Run(static game =>
     {
         SessionScript.Configure(1, ["127.0.0.1"]);
-        GameConfig.DataDirectory = game.DataDir;
         string path = GameConfig.AccountDataPath;
         Files.WriteAllText(path, """{"AccountList":[{"userid":"old","pwd":"x","uid":5}],"AccountVer":0}""");
 
