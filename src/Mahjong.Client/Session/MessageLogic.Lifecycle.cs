@@ -19,8 +19,7 @@ public partial class MessageLogic
     /// <summary>Seconds between keep-alives.</summary>
     public const float KeepLiveSeconds = 15f;
 
-    /// <summary>Key code raised for the back key.</summary>
-    public const int EscapeKey = 27;
+    private static int escapePressed;
 
     protected override void OnCreate()
     {
@@ -59,6 +58,8 @@ public partial class MessageLogic
         Desk.event_Desk += OnDeskChange;
         Desk.event_DeskPlayerChangeInfo -= OnDeskPlayerChangeInfo;
         Desk.event_DeskPlayerChangeInfo += OnDeskPlayerChangeInfo;
+        Mahjong.Engine.UI.Input.BackPressed -= OnBackPressed;
+        Mahjong.Engine.UI.Input.BackPressed += OnBackPressed;
         Desk.InitDeskPlayer();
         Time_Server = 0;
         event_OnStart?.Invoke();
@@ -118,13 +119,16 @@ public partial class MessageLogic
 
         event_OnUpdate?.Invoke();
         OnUpdate();
-        if (GameSDK.IsPad && SessionHooks.EscapePressed())
+        if (Interlocked.Exchange(ref escapePressed, 0) == 1 && GameSDK.IsPad)
         {
-            event_KeyCode?.Invoke(EscapeKey);
+            event_KeyCode?.Invoke(Mahjong.Engine.UI.Key.Escape);
         }
     }
 
     protected override void OnQuit() => CloseSocket();
+
+    // The back key arrives before the frame; the frame turns it into the session's key event.
+    private static void OnBackPressed() => Interlocked.Exchange(ref escapePressed, 1);
 
     /// <summary>Starts the configuration check; the app version check calls it when it has finished.</summary>
     public static void AllConfigCheck() => SessionHooks.StartConfigCheck(ConfigCheckCallback);

@@ -52,7 +52,7 @@ public delegate void Event_InputMoney(int cointype, long coinval);
 public delegate void Event_Arg(int type, object? arg);
 
 /// <summary>A key went down.</summary>
-public delegate void Event_KeyCode(int key);
+public delegate void Event_KeyCode(Mahjong.Engine.UI.Key key);
 
 /// <summary>Player-card reply 3/7.</summary>
 public delegate void Event_DecodeMsg_3_7(int ret, Player player);

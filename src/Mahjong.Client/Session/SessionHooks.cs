@@ -46,7 +46,4 @@ public static class SessionHooks
 
     /// <summary>Frees resources nothing references any more.</summary>
     public static Action UnloadUnusedAssets { get; set; } = static () => { };
-
-    /// <summary>True when the Escape key went down in this frame.</summary>
-    public static Func<bool> EscapePressed { get; set; } = static () => false;
 }

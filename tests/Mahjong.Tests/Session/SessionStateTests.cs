@@ -141,4 +141,22 @@ public class SessionStateTests
     });
 
     private static string PasswordField(byte[] frame) => System.Text.Encoding.ASCII.GetString(frame, 20 + 32, 32);
+
+    [Fact]
+    public void The_back_key_is_passed_on_once_per_press_where_the_device_has_one() => Game.Run(static game =>
+    {
+        SessionScript.Configure(1, ["127.0.0.1"]);
+        SessionScript.StartHub(game);
+        var keys = new List<Mahjong.Engine.UI.Key>();
+        MessageLogic.event_KeyCode += keys.Add;
+
+        Mahjong.Engine.UI.Input.KeyDown(Mahjong.Engine.UI.Key.Escape);
+        game.Frames(2);
+        Assert.Empty(keys); // a desktop player has no back key
+
+        GameConfig.PlatformId = GameConfig.PlatformAndroid;
+        Mahjong.Engine.UI.Input.KeyDown(Mahjong.Engine.UI.Key.Escape);
+        game.Frames(2);
+        Assert.Equal([Mahjong.Engine.UI.Key.Escape], keys);
+    });
 }
