@@ -25,6 +25,7 @@ public partial class MessageLogic
     {
         instance = this;
         HallConfig.IsInGameing = static () => IsInGameing;
+        GameVerInterface.StartConfigCheck = AllConfigCheck;
         bool android = GameConfig.PlatformId == GameConfig.PlatformAndroid;
         if (android && !HallConfig.IsVantor3dPack && !ReadChannelSettings())
         {
@@ -134,7 +135,7 @@ public partial class MessageLogic
     public static void AllConfigCheck() => SessionHooks.StartConfigCheck(ConfigCheckCallback);
 
     /// <summary>Completion of the configuration check: reload on a download, then the start-up gate.</summary>
-    public static void ConfigCheckCallback(int ret, int arg)
+    public static void ConfigCheckCallback(int ret, object? arg)
     {
         if (ret == 0)
         {
@@ -265,7 +266,7 @@ public partial class MessageLogic
         try
         {
             HallConfig.packageName = bridge.CallStatic(UtilsClass, "GetGameString") as string ?? HallConfig.packageName;
-            SessionHooks.ReadGameVerInfo();
+            GameVerInterface.GetGameVerInfo();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

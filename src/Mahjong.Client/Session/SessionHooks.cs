@@ -1,3 +1,5 @@
+using Mahjong.Client.Config;
+
 namespace Mahjong.Client.Session;
 
 /// <summary>
@@ -22,11 +24,8 @@ public static class SessionHooks
     /// <summary>Sets the round controller's entry result (0 allowed, else the entry test's reason).</summary>
     public static Action<int> SetEnterRoomRet { get; set; } = static _ => { };
 
-    /// <summary>Starts the configuration check; its completion gets the result and an argument.</summary>
-    public static Action<Action<int, int>> StartConfigCheck { get; set; } = static done => done(1, 2);
-
-    /// <summary>Reads the app version information from the native side.</summary>
-    public static Action ReadGameVerInfo { get; set; } = static () => { };
+    /// <summary>Starts the configuration check with its completion; tests replace it to skip the web.</summary>
+    public static Action<CheckConfigFinshCallBack> StartConfigCheck { get; set; } = ConfigManage.ALlConfigCheck;
 
     /// <summary>Registers an account: name, password and completion (kind, result, user id, password, channel, text).</summary>
     public static Action<string, string, Action<int, int, string, string, int, string>> Register { get; set; } =

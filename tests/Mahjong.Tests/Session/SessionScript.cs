@@ -28,6 +28,7 @@ internal static class SessionScript
         MessageLogic.LoginPort = loginPort;
         MessageLogic.DeviceUniqueIdentifier = "dev-1";
         MessageManage.Draw = static () => 0; // keep the primary addresses in the order given
+        SessionHooks.StartConfigCheck = static done => done(1, 2); // nothing to download
     }
 
     /// <summary>A session wired straight to a scripted server, as after a login, with the desk set up.</summary>

@@ -159,4 +159,28 @@ public class SessionStateTests
         game.Frames(2);
         Assert.Equal([Mahjong.Engine.UI.Key.Escape], keys);
     });
+
+    [Fact]
+    public void Start_up_shows_the_login_choice_once_with_the_saved_account() => Game.Run(static game =>
+    {
+        SessionScript.Configure(1, ["127.0.0.1"]);
+        Files.WriteAllText(GameConfig.AccountDataPath,
+            """{"AccountList":[{"userid":"lihua","pwd":"8adef9d84f9373c9b768e3d64843ab5b","sp":1}],"AccountVer":0}""");
+        var shown = 0;
+        var found = new List<string>();
+        var checks = new List<int>();
+        SessionHooks.ShowLoginChoice = _ => shown++;
+        MessageLogic.event_GetUserInfo_Finish += (result, userid, _, _, _) => found.Add($"{result}:{userid}");
+        MessageLogic.event_beginCheckconfig += (type, _) => checks.Add(type);
+        MessageLogic.event_FinishCheckconfig += (type, _) => checks.Add(type);
+
+        SessionScript.StartHub(game);
+        MessageLogic.AllConfigCheck(); // a second completion leaves the login choice alone
+        game.Frames(3);
+
+        Assert.Equal(1, shown);
+        Assert.Equal(["2:lihua"], found);
+        Assert.Equal([1, 2, 2], checks);
+        Assert.Equal("lihua", MessageLogic.AccountList.AccountList[0].userid);
+    });
 }
