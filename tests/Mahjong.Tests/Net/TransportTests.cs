@@ -183,4 +183,21 @@ public class TransportTests
         Assert.Equal(1, closes);
         Assert.Null(socket.NetStream);
     }
+
+    [Fact]
+    public void A_failed_write_returns_minus_one_and_closes_the_connection()
+    {
+        using var peer = new ScriptedSocketPeer();
+        var socket = Connect(peer);
+        int closes = 0;
+        socket.SocketClose += _ => Interlocked.Increment(ref closes);
+        socket.NetStream!.Dispose(); // the stream breaks under the sender
+
+        var msg = new MessageData();
+        msg.InitMessageHead(100, 1, 1024, 0, 0);
+        Assert.Equal(-1, socket.SendMessage(msg));
+        Assert.False(socket.Connected);
+        Assert.Equal(1, closes);
+        Assert.Equal(-1, socket.SendMessage(msg));
+    }
 }
