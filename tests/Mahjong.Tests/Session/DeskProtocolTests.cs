@@ -102,7 +102,7 @@ public class DeskProtocolTests
         Assert.Equal(1, refusal);
         // The leave of the desk, then the leave of the room, which itself leaves the desk first.
         Assert.Equal(["3/1:02070000000000000000", "3/1:02070000000000000000", "2/11:0205000000000000000000000000000000000000"],
-            SessionScript.Sent(peer));
+            SessionScript.Sent(peer, 3));
     });
 
     [Fact]
@@ -126,6 +126,6 @@ public class DeskProtocolTests
         Assert.Equal(1, MessageLogic.PlayGameNum);
         Assert.Equal([1, 2, 4, 1, 2, 4, 1, 2, 4], states);
         game.Frame();
-        Assert.Equal(6, SessionScript.Sent(peer).Count); // a desk and an achievement request per scored hand
+        Assert.Equal(6, SessionScript.Sent(peer, 6).Count); // a desk and an achievement request per scored hand
     });
 }
