@@ -1,0 +1,99 @@
+using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
+using SkiaSharp;
+
+namespace Mahjong.Engine.Render2D;
+
+/// <summary>
+/// Draws every active widget of every loaded scene in panel-depth, then widget-depth order, at the real pixel size
+/// (text and SVG art stay vectors until the last moment, so they are sharp at any window size), inside the fitted
+/// picture with black bars around it. The desktop draws its 3D pass first and this on top.
+/// </summary>
+public static partial class Renderer2D
+{
+    /// <summary>A flat picture of the mesh on a 2D node (a tile under a UI panel); filled by the 3D side.</summary>
+    public static Func<Node, SKImage?>? MeshPictureProvider { get; set; }
+
+    /// <summary>Where that picture goes in the node's local units; by default centred at one unit per pixel.</summary>
+    public static Func<Node, UIRect?>? MeshPictureRect { get; set; }
+
+    /// <summary>Draws onto a canvas the size of the window; the 3D picture under it is kept.</summary>
+    public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    {
+        var (vx, vy, vw, vh) = UIRoot.ViewportFor(pixelWidth, pixelHeight);
+        using (var bars = new SKPaint { Color = SKColors.Black })
+        {
+            if (vx > 0) canvas.DrawRect(0, 0, vx, pixelHeight, bars);
+            if (vx + vw < pixelWidth) canvas.DrawRect(vx + vw, 0, pixelWidth - vx - vw, pixelHeight, bars);
+            if (vy > 0) canvas.DrawRect(0, 0, pixelWidth, vy, bars);
+            if (vy + vh < pixelHeight) canvas.DrawRect(0, vy + vh, pixelWidth, pixelHeight - vy - vh, bars);
+        }
+        var ppu = vh / (float)UIRoot.CurrentReferenceHeight;
+        var unitsToPixels = SKMatrix.CreateTranslation(vx + vw / 2f, vy + vh / 2f).PreConcat(SKMatrix.CreateScale(ppu, -ppu));
+
+        canvas.Save();
+        canvas.ClipRect(new SKRect(vx, vy, vx + vw, vy + vh));
+        SpriteCache.BeginFrame();
+        var focused = Input.FocusedInput;
+        foreach (var item in DrawOrder.Items())
+        {
+            var alpha = item.Widget?.FinalAlpha ?? Widget.InheritedAlpha(item.Node);
+            if (alpha <= 0.002f) continue;
+            canvas.Save();
+            canvas.SetMatrix(unitsToPixels);
+            ClipToPanels(canvas, item.Panel);
+            canvas.Concat(ToSk(item.Node.WorldMatrix));
+            switch (item.Widget)
+            {
+                case Sprite s: DrawSprite(canvas, s, alpha); break;
+                case UITexture t: DrawTexture(canvas, t, alpha); break;
+                case Label l:
+                    DrawLabel(canvas, l, alpha);
+                    if (focused is not null && focused.Label == l) DrawCaret(canvas, focused, l, alpha);
+                    break;
+                case null: DrawMesh(canvas, item.Node, alpha); break;
+            }
+            canvas.Restore();
+        }
+        canvas.Restore();
+        SpriteCache.EndFrame();
+    }
+
+    /// <summary>Draws the UI headless on a CPU surface of the given size, over black.</summary>
+    public static SKBitmap RenderToImage(int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        Draw(canvas, width, height);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    /// <summary>Maps the 2D part of a node's world matrix (x, y and the translation) to Skia.</summary>
+    internal static SKMatrix ToSk(System.Numerics.Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
+
+    internal static SKColor ToSk(Rgba c, float alpha = 1) =>
+        new(c.R, c.G, c.B, (byte)Math.Clamp(MathF.Round(c.A * alpha), 0, 255));
+
+    private static void ClipToPanels(SKCanvas canvas, Panel? panel)
+    {
+        for (var p = panel; p is not null; p = p.Node.Parent?.GetComponentInParent<Panel>())
+        {
+            if (!p.Clipping) continue;
+            var c = p.WorldClipCorners;
+            using var b = new SKPathBuilder();
+            b.AddPoly([new SKPoint(c[0].X, c[0].Y), new SKPoint(c[1].X, c[1].Y), new SKPoint(c[2].X, c[2].Y),
+                new SKPoint(c[3].X, c[3].Y)], true);
+            using var path = b.Detach();
+            canvas.ClipPath(path, SKClipOperation.Intersect, antialias: true);
+        }
+    }
+
+    private static void DrawMesh(SKCanvas canvas, Node node, float alpha)
+    {
+        if (MeshPictureProvider?.Invoke(node) is not { } image) return;
+        var rect = MeshPictureRect?.Invoke(node) ?? new UIRect(-image.Width / 2f, -image.Height / 2f, image.Width, image.Height);
+        DrawImage(canvas, image, new SKRect(0, 0, image.Width, image.Height), rect, Rgba.White, alpha);
+    }
+}

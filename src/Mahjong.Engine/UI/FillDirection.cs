@@ -1,0 +1,10 @@
+namespace Mahjong.Engine.UI;
+
+public enum FillDirection
+{
+    Horizontal,
+    Vertical,
+
+    /// <summary>A clock hand sweeping from twelve o'clock.</summary>
+    Radial360,
+}

@@ -1,0 +1,9 @@
+namespace Mahjong.Engine.UI;
+
+public enum SpriteFlip
+{
+    None,
+    Horizontal,
+    Vertical,
+    Both,
+}

@@ -1,0 +1,8 @@
+namespace Mahjong.Engine.UI;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
