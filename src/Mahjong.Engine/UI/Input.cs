@@ -138,6 +138,19 @@ public static partial class Input
         Tap(p.X, p.Y);
     }
 
+    /// <summary>
+    /// Taps the middle of a node's collider through real hit-testing, as a player would; returns the node that
+    /// took the tap, which is another one when something covers it, or null.
+    /// </summary>
+    public static Node? TapOn(Node node)
+    {
+        if (node.GetComponent<BoxCollider>() is not { } box) return null;
+        var centre = Widget.Transform(new Vector2(box.Center.X, box.Center.Y), node.WorldMatrix);
+        var hit = DrawOrder.HitTest(centre)?.Node;
+        TapUnits(centre);
+        return hit;
+    }
+
     public static void DropFile(string path) => FileDropped?.Invoke(path);
 
     /// <summary>Moves the selection (keyboard focus) to a node, telling both sides.</summary>

@@ -49,7 +49,7 @@ public class HitTestingTests
             UIEvents.Get(n).Click += () => clicks.Add(name);
         }
         Input.TapUnits(new Vector2(120, 0));
-        Input.TapUnits(new Vector2(300, 100));
+        Assert.Equal("blocker", Input.TapOn(stage.Root.Find("under")!)?.Name);
         Assert.Equal(["blocker"], clicks);
         stage.Root.Find("dialog/blocker")!.SetActive(false);
         Input.TapUnits(new Vector2(300, 100));
