@@ -190,7 +190,9 @@ public static partial class Input
         var handlers = node.Components.OfType<IPointerHandler>()
             .Where(h => h is Component { IsActiveAndEnabled: true })
             .OrderBy(h => h is Toggle ? 0 : 1).ToArray();
-        foreach (var h in handlers) Runtime.Guard((Component)h, () => action(h));
+        // A handler may hide or destroy the node (a scene load, a closed dialog); the ones after it then hear nothing.
+        foreach (var h in handlers)
+            if (h is Component { IsActiveAndEnabled: true } c) Runtime.Guard(c, () => action(h));
         return handlers.Length > 0;
     }
 
