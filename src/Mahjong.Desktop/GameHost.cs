@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Mahjong.Desktop.Graphics;
+using Mahjong.Desktop.Platform;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.Render2D;
+using Mahjong.Engine.Scene3D;
+using Mahjong.Engine.Services;
+using Mahjong.Engine.UI;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Mahjong.Desktop;
+
+/// <summary>
+/// The program's loop: input, one step of the game, the 3D pass, the 2D pass on top, swap. Frames come at the rate
+/// the game asks for, sleeping in between, and go on while the window is minimised (only drawing stops then).
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const string Title = "哈尔滨麻将";
+
+    private readonly SdlWindow window;
+    private readonly GL gl;
+    private readonly Renderer3D renderer;
+    private readonly SkiaOverlay overlay;
+    private readonly AudioOutput audio;
+    private readonly EventPump events;
+
+    private GameHost(Options options)
+    {
+        window = SdlWindow.Open(Title, options.Width, options.Height);
+        gl = GL.GetApi(window.GetProcAddress);
+        Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}, {window.Samples}x multisampling");
+        renderer = new Renderer3D(gl, window.Samples > 0) { DrawnElsewhere = UiMeshes.IsUnderUi };
+        overlay = new SkiaOverlay(window.GetProcAddress, window.Samples);
+        audio = AudioOutput.Open();
+        events = new EventPump(new ScenePointer());
+        Input.Clipboard = new SdlClipboard();
+        UiMeshes.Install();
+        ReportSize();
+        ScreenCapture.Grabber = Capture;
+    }
+
+    public static int Run(Options options)
+    {
+        StartupChecks.UseDataDir(options.DataDir);
+        using var log = new FileLog(Path.Combine(Files.DataDir, "log.txt"));
+        StartupChecks.FindAssets();
+        StartupChecks.RequireChineseFont();
+        Log.Info($"Starting {Title}: {options}");
+        using var host = new GameHost(options);
+        GameStartup.Start(options);
+        host.Loop();
+        return 0;
+    }
+
+    private void Loop()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (true)
+        {
+            var frameStart = clock.Elapsed.TotalSeconds;
+            events.Poll();
+            if (events.QuitRequested) Runtime.Quit();
+            if (events.TakeResized()) ReportSize();
+            var now = clock.Elapsed.TotalSeconds;
+            // A long stall (a debugger, a suspended machine) must not turn into one giant step.
+            var dt = (float)Math.Clamp(now - last, 0, 0.25);
+            last = now;
+            Runtime.Step(dt);
+            audio.Pump(dt);
+            window.SetTextInput(Input.FocusedInput is not null);
+            if (!window.IsHidden)
+            {
+                DrawFrame();
+                window.Swap();
+            }
+            Runtime.EndFrame();
+            if (Runtime.QuitRequested) break;
+            var period = 1.0 / Math.Clamp(Clock.TargetFrameRate, 1, 240);
+            var rest = frameStart + period - clock.Elapsed.TotalSeconds;
+            if (rest > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
+    }
+
+    private void ReportSize()
+    {
+        var (w, h) = window.PixelSize;
+        Display.SetWindow(w, h);
+    }
+
+    private void DrawFrame()
+    {
+        var (w, h) = window.PixelSize;
+        if (w <= 0 || h <= 0) return;
+        renderer.Render(w, h, Display.Viewport);
+        overlay.Draw(w, h, canvas => Renderer2D.Draw(canvas, w, h));
+    }
+
+    /// <summary>Draws the current frame once more and reads it back as PNG, top row first.</summary>
+    private byte[]? Capture()
+    {
+        var (w, h) = window.PixelSize;
+        if (w <= 0 || h <= 0) return null;
+        DrawFrame();
+        var pixels = new byte[w * h * 4];
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.ReadBuffer(ReadBufferMode.Back);
+        unsafe
+        {
+            fixed (byte* p = pixels) gl.ReadPixels(0, 0, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        }
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var rowBytes = w * 4;
+        var dst = bitmap.GetPixelSpan();
+        for (var y = 0; y < h; y++)
+            pixels.AsSpan((h - 1 - y) * rowBytes, rowBytes).CopyTo(dst.Slice(y * rowBytes, rowBytes));
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data?.ToArray();
+    }
+
+    public void Dispose()
+    {
+        ScreenCapture.Grabber = null;
+        Input.Clipboard = null;
+        audio.Dispose();
+        overlay.Dispose();
+        renderer.Dispose();
+        window.Dispose();
+    }
+}

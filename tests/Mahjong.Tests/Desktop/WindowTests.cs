@@ -1,0 +1,56 @@
+using System.Numerics;
+using Mahjong.Desktop;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.Scene3D;
+
+namespace Mahjong.Tests.Desktop;
+
+public sealed class WindowTests : IDisposable
+{
+    private const int Width = 1024;
+    private const int Height = 768;
+    private readonly string dir = Directory.CreateTempSubdirectory("mj-window").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    /// <summary>Where a point of the demo table appears in the window, by the demo's own camera.</summary>
+    private static (int X, int Y) OnScreen(Vector3 world)
+    {
+        var node = new Node("camera") { LocalPosition = DeskDemo.CameraPosition, LocalEuler = DeskDemo.CameraEuler };
+        var cam = (Camera)node.AddComponent(new Camera { FieldOfView = DeskDemo.CameraFieldOfView });
+        var p = cam.WorldToScreenPoint(world, new PixelRect(0, 0, Width, Height));
+        node.Destroy();
+        return ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
+    }
+
+    private static bool IsTileFace((int R, int G, int B) c) => c is { R: > 200, G: > 200, B: > 180 };
+
+    private static bool IsTinted((int R, int G, int B) c) => c.R > 200 && c.G < c.R - 40 && c.B < c.R - 40;
+
+    [XvfbFact]
+    public void The_window_draws_the_lit_table_and_a_click_on_a_tile_lifts_it()
+    {
+        using var display = VirtualDisplay.Start(Width, Height);
+        var env = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Name, [GameStartup.StartSceneVariable] = DeskDemo.SceneName, ["SDL_AUDIO_DRIVER"] = "dummy",
+        };
+        using var game = GameProcess.Start(env, "--data-dir", dir, "--size", $"{Width}x{Height}");
+
+        // The top face of the last tile between its two characters: cream before the click, tinted and higher after.
+        var top = new Vector3(0, DeskDemo.TileSize.Y / 2, 0.005f);
+        var (x, y) = OnScreen(DeskDemo.TilePosition(8) + top);
+        var (lx, ly) = OnScreen(DeskDemo.TilePosition(8, lifted: true) + top);
+        XwdImage? shot = null;
+        var drawn = Poll.Until(() => !game.HasExited && IsTileFace((shot = display.Screenshot()).Pixel(x, y)), TimeSpan.FromSeconds(15));
+        Assert.True(drawn, $"no tile at {x},{y}; exited: {game.HasExited}; {game.StandardError}");
+        // The felt beside the row, and the night sky above the table.
+        Assert.True(shot!.Pixel(x, Height - 10) is { G: > 80 } felt && felt.G > felt.R + 30, "felt");
+        Assert.True(shot.Pixel(10, 10) is { B: > 40 } sky && sky.B > sky.R, "sky");
+
+        display.Click(x, y);
+        var lifted = Poll.Until(() => IsTinted(display.Screenshot().Pixel(lx, ly)), TimeSpan.FromSeconds(5));
+        Assert.True(lifted, $"tile at {lx},{ly} did not lift: {display.Screenshot().Pixel(lx, ly)}");
+        Assert.Contains("OpenGL", File.ReadAllText(Path.Combine(dir, "log.txt")));
+    }
+}
