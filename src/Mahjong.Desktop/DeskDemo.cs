@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mahjong.Engine.Audio;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Scene3D;
 using Mahjong.Engine.UI;
@@ -59,6 +60,8 @@ public static class DeskDemo
         var tileMesh = MeshBuilder.RoundedBox(TileSize, 0.04f, 3, (p, n) =>
             p.Y < -0.035f ? Material.Hex("#1E9A62", 0) : Material.Hex("#FBF7EA", n.Y > 0.9f ? 1 : 0));
         var faces = FaceSheet();
+        var speaker = (AudioSource)root.AddComponent(new AudioSource());
+        var clack = Clack();
         var hand = root.AddChild("Hand");
         for (var i = 0; i < 9; i++)
         {
@@ -81,6 +84,7 @@ public static class DeskDemo
                 lifted = !lifted;
                 tile.LocalPosition = TilePosition(index, lifted);
                 renderer.OwnMaterial().Color = lifted ? Material.Hex("#FFB0A0") : Vector4.One;
+                speaker.PlayOneShot(clack);
             };
         }
         var standing = root.AddChild("Standing");
@@ -131,6 +135,21 @@ public static class DeskDemo
             Text = "哈尔滨麻将 [F3D27A]3D[-]", FontSize = 36, Width = 600, Height = 48, Color = Rgba.FromHex("#FBF1DC"),
             Outline = Rgba.FromHex("#5A1210"),
         });
+    }
+
+    /// <summary>A short knock: a low tone under a burst of noise, both dying away within a tenth of a second.</summary>
+    private static AudioClip Clack()
+    {
+        const int rate = 48000;
+        var samples = new float[rate / 10];
+        var noise = new Random(7);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (float)i / rate;
+            var decay = MathF.Exp(-t * 60);
+            samples[i] = decay * (0.35f * MathF.Sin(2 * MathF.PI * 1800 * t) + 0.25f * (noise.NextSingle() * 2 - 1));
+        }
+        return new AudioClip("clack", 1, rate, samples);
     }
 
     /// <summary>Nine faces side by side: the numerals one to nine over a red character for ten thousand.</summary>

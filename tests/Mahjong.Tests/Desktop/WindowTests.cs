@@ -27,13 +27,26 @@ public sealed class WindowTests : IDisposable
 
     private static bool IsTinted((int R, int G, int B) c) => c.R > 200 && c.G < c.R - 40 && c.B < c.R - 40;
 
-    [XvfbFact]
-    public void The_window_draws_the_lit_table_and_a_click_on_a_tile_lifts_it()
+    /// <summary>True once the audio written so far holds anything but silence.</summary>
+    private static bool Audible(string path)
     {
+        if (!File.Exists(path)) return false;
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[f.Length];
+        f.ReadExactly(bytes);
+        return bytes.Any(b => b != 0);
+    }
+
+    [XvfbFact]
+    public void The_window_draws_the_lit_table_and_a_click_on_a_tile_lifts_it_with_a_sound()
+    {
+        var sound = Path.Combine(dir, "sound.raw");
         using var display = VirtualDisplay.Start(Width, Height);
         var env = new Dictionary<string, string?>
         {
-            ["DISPLAY"] = display.Name, [GameStartup.StartSceneVariable] = DeskDemo.SceneName, ["SDL_AUDIO_DRIVER"] = "dummy",
+            ["DISPLAY"] = display.Name, [GameStartup.StartSceneVariable] = DeskDemo.SceneName,
+            // SDL's disk output writes what the device would play into a file.
+            ["SDL_AUDIO_DRIVER"] = "disk", ["SDL_AUDIO_DISK_OUTPUT_FILE"] = sound,
         };
         using var game = GameProcess.Start(env, "--data-dir", dir, "--size", $"{Width}x{Height}");
 
@@ -48,9 +61,11 @@ public sealed class WindowTests : IDisposable
         Assert.True(shot!.Pixel(x, Height - 10) is { G: > 80 } felt && felt.G > felt.R + 30, "felt");
         Assert.True(shot.Pixel(10, 10) is { B: > 40 } sky && sky.B > sky.R, "sky");
 
+        Assert.False(Audible(sound), "sound before the click");
         display.Click(x, y);
         var lifted = Poll.Until(() => IsTinted(display.Screenshot().Pixel(lx, ly)), TimeSpan.FromSeconds(5));
         Assert.True(lifted, $"tile at {lx},{ly} did not lift: {display.Screenshot().Pixel(lx, ly)}");
+        Assert.True(Poll.Until(() => Audible(sound), TimeSpan.FromSeconds(5)), "no sound after the click");
         Assert.Contains("OpenGL", File.ReadAllText(Path.Combine(dir, "log.txt")));
     }
 }
