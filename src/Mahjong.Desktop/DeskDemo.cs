@@ -32,6 +32,9 @@ public static class DeskDemo
 
     public static void Register() => Scenes.Register(SceneName, Build);
 
+    /// <summary>Written to the log when the demo's text field is submitted.</summary>
+    public const string TypedPrefix = "DeskDemo typed: ";
+
     private static void Build(Scene scene)
     {
         var root = scene.AddRoot(SceneName);
@@ -128,6 +131,7 @@ public static class DeskDemo
                 Material.Hex("#FBF7EA", n.Z < -0.9f ? 1 : 0)),
             Material = new Material { Texture = faces, TextureScale = new Vector2(1 / 9f, 1), TextureOffset = new Vector2(0, 0) },
         });
+        AddTextField(ui);
         var title = ui.AddChild("Title");
         title.LocalPosition = new Vector3(0, 200, 0);
         title.AddComponent(new Label
@@ -135,6 +139,23 @@ public static class DeskDemo
             Text = "哈尔滨麻将 [F3D27A]3D[-]", FontSize = 36, Width = 600, Height = 48, Color = Rgba.FromHex("#FBF1DC"),
             Outline = Rgba.FromHex("#5A1210"),
         });
+    }
+
+    /// <summary>Where the demo's text field sits, in UI units.</summary>
+    public static readonly Vector2 FieldPosition = new(-300, -200);
+
+    /// <summary>A text field at the bottom left: Chinese typed or pasted into it reaches the log on Enter.</summary>
+    private static void AddTextField(Node ui)
+    {
+        var field = ui.AddChild("Field");
+        field.LocalPosition = new Vector3(FieldPosition, 0);
+        var label = (Label)field.AddComponent(new Label
+        {
+            Width = 220, Height = 36, FontSize = 24, Color = Rgba.FromHex("#4A2A14"), Alignment = TextAlignment.Left,
+        });
+        field.AddComponent(new BoxCollider { Size = new Vector3(236, 44, 0) });
+        var input = (TextInput)field.AddComponent(new TextInput { Label = label, DefaultText = "点这里输入" });
+        input.Submitted += text => Log.Info(TypedPrefix + text);
     }
 
     /// <summary>A short knock: a low tone under a burst of noise, both dying away within a tenth of a second.</summary>

@@ -70,7 +70,8 @@ public sealed class GameHost : IDisposable
             last = now;
             Runtime.Step(dt);
             audio.Pump(dt);
-            window.SetTextInput(Input.FocusedInput is not null);
+            var focused = Input.FocusedInput;
+            window.SetTextInput(focused is not null, focused?.Label is { } label ? ScreenRect(label.WorldCorners) : null);
             if (!window.IsHidden)
             {
                 DrawFrame();
@@ -79,9 +80,16 @@ public sealed class GameHost : IDisposable
             Runtime.EndFrame();
             if (Runtime.QuitRequested) break;
             var period = 1.0 / Math.Clamp(Clock.TargetFrameRate, 1, 240);
-            var rest = frameStart + period - clock.Elapsed.TotalSeconds;
-            if (rest > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(rest));
+            events.WaitUntil(() => frameStart + period - clock.Elapsed.TotalSeconds);
         }
+    }
+
+    /// <summary>The pixel box around UI-unit corners, where the IME places its candidate window.</summary>
+    private static (int X, int Y, int W, int H) ScreenRect(System.Numerics.Vector2[] corners)
+    {
+        var pts = corners.Select(UIRoot.UIToScreen).ToArray();
+        int x0 = (int)pts.Min(p => p.X), y0 = (int)pts.Min(p => p.Y);
+        return (x0, y0, (int)pts.Max(p => p.X) - x0, (int)pts.Max(p => p.Y) - y0);
     }
 
     private void ReportSize()

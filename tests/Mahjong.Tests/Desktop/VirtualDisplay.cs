@@ -60,6 +60,11 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Click(int x, int y) => Run("xdotool", $"mousemove --sync {x} {y} click 1");
 
+    /// <summary>Types text through the keyboard.</summary>
+    public void Type(string text) => Run("xdotool", $"type --delay 100 {text}");
+
+    public void Key(string name) => Run("xdotool", $"key {name}");
+
     public void Dispose()
     {
         try

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mahjong.Desktop;
+using Mahjong.Desktop.Platform;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Scene3D;
 
@@ -23,6 +24,13 @@ public sealed class WindowTests : IDisposable
         return ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
     }
 
+    /// <summary>UI units to window pixels for a full-window 480-unit-high picture.</summary>
+    private static (int X, int Y) UiToScreen(Vector2 ui)
+    {
+        var ppu = Height / 480f;
+        return ((int)(Width / 2f + ui.X * ppu), (int)(Height / 2f - ui.Y * ppu));
+    }
+
     private static bool IsTileFace((int R, int G, int B) c) => c is { R: > 200, G: > 200, B: > 180 };
 
     private static bool IsTinted((int R, int G, int B) c) => c.R > 200 && c.G < c.R - 40 && c.B < c.R - 40;
@@ -38,7 +46,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [XvfbFact]
-    public void The_window_draws_the_lit_table_and_a_click_on_a_tile_lifts_it_with_a_sound()
+    public void The_window_draws_the_table_a_clicked_tile_lifts_with_a_sound_and_typed_text_is_submitted()
     {
         var sound = Path.Combine(dir, "sound.raw");
         using var display = VirtualDisplay.Start(Width, Height);
@@ -66,6 +74,18 @@ public sealed class WindowTests : IDisposable
         var lifted = Poll.Until(() => IsTinted(display.Screenshot().Pixel(lx, ly)), TimeSpan.FromSeconds(5));
         Assert.True(lifted, $"tile at {lx},{ly} did not lift: {display.Screenshot().Pixel(lx, ly)}");
         Assert.True(Poll.Until(() => Audible(sound), TimeSpan.FromSeconds(5)), "no sound after the click");
-        Assert.Contains("OpenGL", File.ReadAllText(Path.Combine(dir, "log.txt")));
+
+        // Typed text reaches the field once it has focus, and Enter submits it.
+        var log = Path.Combine(dir, "log.txt");
+        var field = UiToScreen(DeskDemo.FieldPosition);
+        display.Click(field.X, field.Y);
+        // Keys that come before the field has turned text input on are keys, not text.
+        Assert.True(Poll.Until(() => File.ReadAllText(log).Contains(SdlWindow.TextInputOn), TimeSpan.FromSeconds(5)), "no text input");
+        display.Type("ab12");
+        display.Key("Return");
+        Assert.True(Poll.Until(() => File.ReadAllText(log).Contains(DeskDemo.TypedPrefix), TimeSpan.FromSeconds(5)), "nothing submitted");
+        var typed = File.ReadAllLines(log).Single(l => l.Contains(DeskDemo.TypedPrefix));
+        Assert.EndsWith(DeskDemo.TypedPrefix + "ab12", typed);
+        Assert.Contains("OpenGL", File.ReadAllText(log));
     }
 }
