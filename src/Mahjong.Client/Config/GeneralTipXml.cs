@@ -1,0 +1,7 @@
+namespace Mahjong.Client.Config;
+
+/// <summary>General tips; no file is read into it.</summary>
+public class GeneralTipXml
+{
+    public Tip[] generalTips = [];
+}

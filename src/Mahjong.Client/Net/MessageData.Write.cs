@@ -1,0 +1,93 @@
+using System.Buffers.Binary;
+
+namespace Mahjong.Client.Net;
+
+// Writers append at MessageSize and return the new size. The payload buffer is fixed, so a sender that runs past
+// it fails at that write rather than growing the frame beyond what the protocol allows.
+public sealed partial class MessageData
+{
+    /// <summary>Appends one byte ("date" stands for data).</summary>
+    public ushort WriteDate(byte value)
+    {
+        MessageValue[MessageSize] = value;
+        return Advance(1);
+    }
+
+    /// <summary>Appends one signed byte.</summary>
+    public ushort WriteDate(sbyte value) => WriteDate(unchecked((byte)value));
+
+    /// <summary>Appends a signed 16-bit value, little-endian.</summary>
+    public ushort WriteDate(short value)
+    {
+        BinaryPrimitives.WriteInt16LittleEndian(Room(2), value);
+        return Advance(2);
+    }
+
+    /// <summary>Appends an unsigned 16-bit value, little-endian.</summary>
+    public ushort WriteDate(ushort value)
+    {
+        BinaryPrimitives.WriteUInt16LittleEndian(Room(2), value);
+        return Advance(2);
+    }
+
+    /// <summary>Appends a signed 32-bit value, little-endian.</summary>
+    public ushort WriteDate(int value)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(Room(4), value);
+        return Advance(4);
+    }
+
+    /// <summary>Appends an unsigned 32-bit value, little-endian.</summary>
+    public ushort WriteDate(uint value)
+    {
+        BinaryPrimitives.WriteUInt32LittleEndian(Room(4), value);
+        return Advance(4);
+    }
+
+    /// <summary>Appends a signed 64-bit value, little-endian.</summary>
+    public ushort WriteDate(long value)
+    {
+        BinaryPrimitives.WriteInt64LittleEndian(Room(8), value);
+        return Advance(8);
+    }
+
+    /// <summary>Appends every byte of <paramref name="date"/>.</summary>
+    public ushort WriteDate(byte[] date)
+    {
+        date.CopyTo(Room(date.Length));
+        return Advance(date.Length);
+    }
+
+    /// <summary>Appends <paramref name="len"/> bytes of <paramref name="date"/> from <paramref name="bindex"/>; -1 when it holds fewer.</summary>
+    public int WriteDate(byte[] date, int bindex, int len)
+    {
+        if (date is null || bindex < 0 || len < 0 || date.Length < bindex + len)
+        {
+            return -1;
+        }
+
+        date.AsSpan(bindex, len).CopyTo(Room(len));
+        return Advance(len);
+    }
+
+    /// <summary>
+    /// Appends a text field of exactly <paramref name="len"/> bytes: the UTF-8 bytes of the text, cut to the width, the
+    /// rest zero. A cut can split a multi-byte character; the reader then sees a replacement character.
+    /// </summary>
+    public ushort WriteDate(string str, int len)
+    {
+        Span<byte> field = Room(len);
+        field.Clear();
+        byte[] bytes = Utf8.GetBytes(str ?? string.Empty);
+        bytes.AsSpan(0, Math.Min(bytes.Length, len)).CopyTo(field);
+        return Advance(len);
+    }
+
+    private Span<byte> Room(int width) => MessageValue.AsSpan(MessageSize, width);
+
+    private ushort Advance(int width)
+    {
+        MessageSize = (ushort)(MessageSize + width);
+        return MessageSize;
+    }
+}

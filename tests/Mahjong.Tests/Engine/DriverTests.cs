@@ -1,0 +1,48 @@
+using Mahjong.Engine.Core;
+using Mahjong.Tests.Support;
+
+namespace Mahjong.Tests.Engine;
+
+public class DriverTests
+{
+    public static int Counter;
+
+    private sealed class Ticker : Component
+    {
+        protected internal override void OnFrame() => Counter++;
+    }
+
+    [Fact]
+    public void Each_scenario_starts_with_fresh_statics()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            Game.Run(static game =>
+            {
+                Assert.Equal(0, Counter);
+                Assert.Equal(0, Clock.FrameCount);
+                new Node("t").AddComponent<Ticker>();
+                game.Frames(3);
+                Assert.Equal(3, Counter);
+                Assert.Equal(2026, Clock.Now.Year);
+            });
+        }
+        Assert.Equal(0, Counter);
+    }
+
+    [Fact]
+    public void A_throwing_callback_fails_the_scenario()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => Game.Run(static game =>
+        {
+            new Node("bad").AddComponent<Thrower>();
+            game.Frames(2);
+        }));
+        Assert.Contains("boom", e.Message);
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void OnFrame() => throw new ArgumentException("boom");
+    }
+}
