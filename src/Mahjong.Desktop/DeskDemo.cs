@@ -44,7 +44,9 @@ public static class DeskDemo
         cam.LocalEuler = CameraEuler;
         cam.AddComponent(new Camera
         {
-            FieldOfView = CameraFieldOfView, CullingLayer = "3d", Clear = CameraClear.Color,
+            FieldOfView = CameraFieldOfView,
+            CullingLayer = "3d",
+            Clear = CameraClear.Color,
             BackgroundColor = Material.Hex("#0E1B3A"),
         });
         var sun = root.AddChild("Light");
@@ -76,8 +78,11 @@ public static class DeskDemo
                 Mesh = tileMesh,
                 Material = new Material
                 {
-                    Texture = faces, TextureScale = new Vector2(1 / 9f, 1), TextureOffset = new Vector2(i / 9f, 0),
-                    Shininess = 48, Specular = 0.35f,
+                    Texture = faces,
+                    TextureScale = new Vector2(1 / 9f, 1),
+                    TextureOffset = new Vector2(i / 9f, 0),
+                    Shininess = 48,
+                    Specular = 0.35f,
                 },
             });
             tile.AddComponent(new BoxCollider { Size = TileSize });
@@ -136,7 +141,11 @@ public static class DeskDemo
         title.LocalPosition = new Vector3(0, 200, 0);
         title.AddComponent(new Label
         {
-            Text = "哈尔滨麻将 [F3D27A]3D[-]", FontSize = 36, Width = 600, Height = 48, Color = Rgba.FromHex("#FBF1DC"),
+            Text = "哈尔滨麻将 [F3D27A]3D[-]",
+            FontSize = 36,
+            Width = 600,
+            Height = 48,
+            Color = Rgba.FromHex("#FBF1DC"),
             Outline = Rgba.FromHex("#5A1210"),
         });
     }
@@ -151,7 +160,11 @@ public static class DeskDemo
         field.LocalPosition = new Vector3(FieldPosition, 0);
         var label = (Label)field.AddComponent(new Label
         {
-            Width = 220, Height = 36, FontSize = 24, Color = Rgba.FromHex("#4A2A14"), Alignment = TextAlignment.Left,
+            Width = 220,
+            Height = 36,
+            FontSize = 24,
+            Color = Rgba.FromHex("#4A2A14"),
+            Alignment = TextAlignment.Left,
         });
         field.AddComponent(new BoxCollider { Size = new Vector3(236, 44, 0) });
         var input = (TextInput)field.AddComponent(new TextInput { Label = label, DefaultText = "点这里输入" });

@@ -31,7 +31,16 @@ public sealed class GameHost : IDisposable
         window = SdlWindow.Open(Title, options.Width, options.Height);
         gl = GL.GetApi(window.GetProcAddress);
         Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}, {window.Samples}x multisampling");
-        renderer = new Renderer3D(gl, window.Samples > 0) { DrawnElsewhere = UiMeshes.IsUnderUi };
+        try
+        {
+            renderer = new Renderer3D(gl, window.Samples > 0) { DrawnElsewhere = UiMeshes.IsUnderUi };
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+            window.Dispose();
+            throw new StartupException("This OpenGL driver cannot run the 3D shaders: install the Mesa OpenGL drivers (libgl1-mesa-dri) or a newer graphics driver.");
+        }
         overlay = new SkiaOverlay(window.GetProcAddress, window.Samples);
         audio = AudioOutput.Open();
         events = new EventPump(new ScenePointer());

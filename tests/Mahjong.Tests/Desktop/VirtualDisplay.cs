@@ -28,7 +28,9 @@ public sealed class VirtualDisplay : IDisposable
             if (File.Exists($"/tmp/.X{number}-lock")) continue;
             var p = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 {width}x{height}x24 -nolisten tcp")
             {
-                RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
             })!;
             p.BeginErrorReadLine();
             p.BeginOutputReadLine();

@@ -52,9 +52,11 @@ public sealed class WindowTests : IDisposable
         using var display = VirtualDisplay.Start(Width, Height);
         var env = new Dictionary<string, string?>
         {
-            ["DISPLAY"] = display.Name, [GameStartup.StartSceneVariable] = DeskDemo.SceneName,
+            ["DISPLAY"] = display.Name,
+            [GameStartup.StartSceneVariable] = DeskDemo.SceneName,
             // SDL's disk output writes what the device would play into a file.
-            ["SDL_AUDIO_DRIVER"] = "disk", ["SDL_AUDIO_DISK_OUTPUT_FILE"] = sound,
+            ["SDL_AUDIO_DRIVER"] = "disk",
+            ["SDL_AUDIO_DISK_OUTPUT_FILE"] = sound,
         };
         using var game = GameProcess.Start(env, "--data-dir", dir, "--size", $"{Width}x{Height}");
 
