@@ -62,7 +62,7 @@ public static class DeskDemo
             CastShadows = false,
         });
 
-        var tileMesh = MeshBuilder.RoundedBox(TileSize, 0.04f, 3, (p, n) =>
+        var tileMesh = MeshBuilder.RoundedBox(TileSize, 0.04f, 2, (p, n) =>
             p.Y < -0.035f ? Material.Hex("#1E9A62", 0) : Material.Hex("#FBF7EA", n.Y > 0.9f ? 1 : 0));
         var faces = FaceSheet();
         var speaker = (AudioSource)root.AddComponent(new AudioSource());
@@ -132,7 +132,7 @@ public static class DeskDemo
         flat.LocalScale = new Vector3(160);
         flat.AddComponent(new MeshRenderer
         {
-            Mesh = MeshBuilder.RoundedBox(new Vector3(TileSize.X, TileSize.Z, TileSize.Y), 0.04f, 3, (_, n) =>
+            Mesh = MeshBuilder.RoundedBox(new Vector3(TileSize.X, TileSize.Z, TileSize.Y), 0.04f, 2, (_, n) =>
                 Material.Hex("#FBF7EA", n.Z < -0.9f ? 1 : 0)),
             Material = new Material { Texture = faces, TextureScale = new Vector2(1 / 9f, 1), TextureOffset = new Vector2(0, 0) },
         });
