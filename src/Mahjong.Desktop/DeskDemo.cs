@@ -2,6 +2,7 @@ using System.Numerics;
 using Mahjong.Engine.Audio;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Scene3D;
+using Mahjong.Engine.Services;
 using Mahjong.Engine.UI;
 using SkiaSharp;
 
@@ -31,6 +32,9 @@ public static class DeskDemo
         new((i - 4) * 0.3f, TileSize.Y / 2 + (lifted ? Lift : 0), -1.2f);
 
     public static void Register() => Scenes.Register(SceneName, Build);
+
+    /// <summary>F12 saves the window's picture under this name in the data directory.</summary>
+    public const string ScreenshotName = "desk-demo.png";
 
     /// <summary>Written to the log when the demo's text field is submitted.</summary>
     public const string TypedPrefix = "DeskDemo typed: ";
@@ -66,6 +70,7 @@ public static class DeskDemo
             p.Y < -0.035f ? Material.Hex("#1E9A62", 0) : Material.Hex("#FBF7EA", n.Y > 0.9f ? 1 : 0));
         var faces = FaceSheet();
         var speaker = (AudioSource)root.AddComponent(new AudioSource());
+        root.AddComponent(new ScreenshotKey());
         var clack = Clack();
         var hand = root.AddChild("Hand");
         for (var i = 0; i < 9; i++)
@@ -204,5 +209,18 @@ public static class DeskDemo
             canvas.DrawText("萬", x, 146, SKTextAlign.Center, font, red);
         }
         return Texture.FromBitmap(bitmap);
+    }
+
+    /// <summary>Saves a screenshot when F12 is pressed while the demo is shown.</summary>
+    private sealed class ScreenshotKey : Component
+    {
+        protected override void OnEnable() => Input.KeyPressed += OnKey;
+
+        protected override void OnDisable() => Input.KeyPressed -= OnKey;
+
+        private static void OnKey(Key key, KeyMods mods)
+        {
+            if (key == Key.F12 && Files.InData(ScreenshotName) is { } path) ScreenCapture.CaptureToFile(path);
+        }
     }
 }

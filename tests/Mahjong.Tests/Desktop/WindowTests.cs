@@ -89,5 +89,15 @@ public sealed class WindowTests : IDisposable
         var typed = File.ReadAllLines(log).Single(l => l.Contains(DeskDemo.TypedPrefix));
         Assert.EndsWith(DeskDemo.TypedPrefix + "ab12", typed);
         Assert.Contains("OpenGL", File.ReadAllText(log));
+
+        // The program's own capture reads the frame back the right way up: sky on top, the lifted tile where it shows.
+        var png = Path.Combine(dir, DeskDemo.ScreenshotName);
+        display.Key("F12");
+        Assert.True(Poll.Until(() => File.Exists(png), TimeSpan.FromSeconds(5)), "no screenshot");
+        using var capture = SkiaSharp.SKBitmap.Decode(png);
+        Assert.Equal((Width, Height), (capture.Width, capture.Height));
+        var c = capture.GetPixel(lx, ly);
+        Assert.True(IsTinted((c.Red, c.Green, c.Blue)), $"capture at {lx},{ly}: {c}");
+        Assert.True(capture.GetPixel(10, 10) is { Blue: > 40 } corner && corner.Blue > corner.Red, "capture sky");
     }
 }
