@@ -54,6 +54,8 @@ public sealed class GameHost : IDisposable
     {
         StartupChecks.UseDataDir(options.DataDir);
         using var log = new FileLog(Path.Combine(Files.DataDir, "log.txt"));
+        // Whatever still escapes the loop is at least in the log before the process goes.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
         StartupChecks.FindAssets();
         StartupChecks.RequireChineseFont();
         Log.Info($"Starting {Title}: {options}");
