@@ -6,6 +6,8 @@ using Mahjong.Engine.Scene3D;
 
 namespace Mahjong.Tests.Desktop;
 
+// Runs alone: the real program keeps several cores busy while it starts.
+[Collection(Mahjong.Tests.Engine.Scene3D.SceneCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
     private const int Width = 1024;
