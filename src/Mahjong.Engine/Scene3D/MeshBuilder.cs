@@ -18,8 +18,9 @@ public static class MeshBuilder
     /// <summary>
     /// A box centred on the origin whose edges and corners are rounded with the radius. Each of the six faces gets
     /// texture coordinates 0..1 (origin bottom-left). The colour function receives a vertex's position and normal.
-    /// Each face has (2 x segments + 1) squared quads, so keep segments low for meshes drawn by the hundred: two
-    /// already look round at table size and cost half the triangles of three.
+    /// Each rounded edge is split into 2 x segments steps (each face rounds its half), and each face has
+    /// (2 x segments + 1) squared quads: for meshes drawn by the hundred one segment already looks round at table
+    /// size, with a third of the triangles of two.
     /// </summary>
     public static Mesh RoundedBox(Vector3 size, float radius, int segments = 2, Func<Vector3, Vector3, Vector4>? color = null)
     {
