@@ -188,6 +188,54 @@ def list_row(name, hover=False):
 
 
 # ---------------------------------------------------------------- veil for the modal blocker
+def snowflake():
+    # a soft round flake: bright core, feathered edge, so that many small ones read as falling snow
+    defs = ('<radialGradient id="f" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#FFFFFF" stop-opacity="1"/>'
+            '<stop offset="0.45" stop-color="#FFFFFF" stop-opacity="0.85"/><stop offset="1" stop-color="#FFFFFF" stop-opacity="0"/></radialGradient>')
+    write("snowflake", 16, 16, '<circle cx="8" cy="8" r="8" fill="url(#f)"/>', defs)
+
+
+# ---------------------------------------------------------------- check box and slider
+def check_box(name, hover=False):
+    S = 32
+    defs = lin("face", [(0, "#EBD9B4", 1), (1, "#FFF8E8", 1)]) + lin("rim", [(0, "#F3D27A", 1), (1, "#C8922E", 1)])
+    body = [rrect(2, 2, S - 4, S - 4, 7, f'fill="url(#face)" stroke="url(#rim)" stroke-width="{3 if hover else 2.5}"'),
+            rrect(4.5, 4.5, S - 9, S - 9, 5, 'fill="none" stroke="#8A6A3C" stroke-opacity="0.3" stroke-width="1"')]
+    if hover:
+        body.append(rrect(1, 1, S - 2, S - 2, 8, 'fill="none" stroke="#FFF1B8" stroke-opacity="0.9" stroke-width="1.2"'))
+    write(name, S, S, "\n".join(body), defs)
+
+
+def check_mark():
+    S = 32
+    d = "M6 16 L13 23 L27 7"
+    body = [f'<path d="{d}" fill="none" stroke="#5A1210" stroke-width="7" stroke-linecap="round" stroke-linejoin="round" transform="translate(0 1)"/>',
+            f'<path d="{d}" fill="none" stroke="#C8372E" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>',
+            '<path d="M8 15 L13 20" stroke="#FF8A70" stroke-opacity="0.7" stroke-width="1.5" stroke-linecap="round"/>']
+    write("check_mark", S, S, "\n".join(body))
+
+
+def slider_parts():
+    W, H = 64, 24
+    defs = lin("groove", [(0, "#5A3A1E", 1), (1, "#8A6440", 1)])
+    write("slider_track", W, H, "\n".join([
+        rrect(1, 3, W - 2, H - 6, 9, 'fill="url(#groove)" stroke="#3A2410" stroke-width="1"'),
+        f'<path d="M10 5.5 H{W-10}" stroke="#000" stroke-opacity="0.35" stroke-width="1.5"/>',
+        f'<path d="M10 {H-3.5} H{W-10}" stroke="#FFFFFF" stroke-opacity="0.35" stroke-width="1"/>']), defs)
+    defs = lin("fill", [(0, "#FFE9A0", 1), (0.5, "#F3D27A", 1), (1, "#E09A2A", 1)])
+    write("slider_fill", W, H, "\n".join([
+        rrect(2, 4, W - 4, H - 8, 8, 'fill="url(#fill)" stroke="#9A5A12" stroke-width="1"'),
+        f'<path d="M9 7 H{W-9}" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="1.5" stroke-linecap="round"/>']), defs)
+    for name, top in (("slider_thumb", "#FBE6A6"), ("slider_thumb_hover", "#FFF6D2")):
+        S = 40
+        defs = lin("ring", [(0, top, 1), (1, "#C8922E", 1)]) + lin("core", [(0, "#D8463A", 1), (1, "#7A1814", 1)]) + blur("sh", 2)
+        write(name, S, S, "\n".join([
+            '<circle cx="20" cy="22.5" r="14" fill="#000" opacity="0.4" filter="url(#sh)"/>',
+            '<circle cx="20" cy="20" r="14" fill="url(#ring)" stroke="#7A4A10" stroke-width="1.2"/>',
+            '<circle cx="20" cy="20" r="7" fill="url(#core)"/>',
+            '<path d="M11 15 A10 9 0 0 1 29 15" fill="none" stroke="#FFFFFF" stroke-opacity="0.55" stroke-width="2" stroke-linecap="round"/>']), defs)
+
+
 def mask():
     write("mask", 8, 8, '<rect x="0" y="0" width="8" height="8" fill="#FFFFFF"/>')
 
@@ -205,6 +253,11 @@ def main():
     list_row("list_row")
     list_row("list_row_hover", hover=True)
     mask()
+    snowflake()
+    check_box("check_box")
+    check_box("check_box_hover", hover=True)
+    check_mark()
+    slider_parts()
     import splash_art
     splash_art.write_all(write, lin, blur, SERIF, SANS)
 

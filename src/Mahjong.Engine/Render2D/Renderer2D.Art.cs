@@ -14,21 +14,54 @@ public static partial class Renderer2D
         canvas.Save();
         Mirror(canvas, rect, s.Flip);
         using var paint = TintPaint(s.Color, alpha);
-        switch (s.Type)
+        if (s.Type == SpriteType.Filled)
         {
-            case SpriteType.Sliced:
-                DrawSliced(canvas, art, s.Border, rect, paint);
-                break;
-            case SpriteType.Filled:
-                if (s.FillAmount <= 0) break;
-                ClipFill(canvas, rect, s.FillDirection, s.FillAmount, s.InvertFill);
-                DrawArt(canvas, art, art.Bounds, rect, paint);
-                break;
-            default:
-                DrawArt(canvas, art, art.Bounds, rect, paint);
-                break;
+            if (s.FillAmount <= 0)
+            {
+                canvas.Restore();
+                return;
+            }
+            ClipFill(canvas, rect, s.FillDirection, s.FillAmount, s.InvertFill);
+        }
+        if (art.Vector is null || !BlitCached(canvas, s, art, rect, paint))
+        {
+            if (s.Type == SpriteType.Sliced) DrawSliced(canvas, art, s.Border, rect, paint);
+            else DrawArt(canvas, art, art.Bounds, rect, paint);
         }
         canvas.Restore();
+    }
+
+    /// <summary>Draws vector art from a picture made at the shown pixel size; false when it cannot be cached.</summary>
+    private static bool BlitCached(SKCanvas canvas, Sprite s, SpriteArt art, UIRect rect, SKPaint? paint)
+    {
+        var m = canvas.TotalMatrix;
+        var sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY);
+        var sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
+        var pw = (int)MathF.Round(rect.Width * sx);
+        var ph = (int)MathF.Round(rect.Height * sy);
+        var sliced = s.Type == SpriteType.Sliced;
+        var border = s.Border;
+        var image = SpriteCache.Get(s, art, rect, pw, ph, (c, r) =>
+        {
+            if (sliced) DrawSliced(c, art, border, r, null);
+            else DrawArt(c, art, art.Bounds, r, null);
+        });
+        if (image is null) return false;
+        var device = m.MapRect(new SKRect(rect.Left, rect.Bottom, rect.Right, rect.Top));
+        if (m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY < 0)
+        {
+            // Upright and unmirrored: put pixels on pixels, so the blit is as sharp as the drawing.
+            canvas.ResetMatrix();
+            var x = MathF.Round(device.Left);
+            var y = MathF.Round(device.Top);
+            canvas.DrawImage(image, new SKRect(x, y, x + image.Width, y + image.Height), Smooth, paint);
+        }
+        else
+        {
+            canvas.Concat(ArtToLocal(new SKRect(0, 0, image.Width, image.Height), rect));
+            canvas.DrawImage(image, 0, 0, Smooth, paint);
+        }
+        return true;
     }
 
     private static void DrawTexture(SKCanvas canvas, UITexture t, float alpha)
@@ -75,7 +108,10 @@ public static partial class Renderer2D
         if (dst.Width <= 0 || dst.Height <= 0 || src.Width <= 0 || src.Height <= 0) return;
         canvas.Save();
         canvas.Concat(ArtToLocal(src, dst));
-        if (art.Raster is { } image) canvas.DrawImage(image, src, src, Smooth, paint);
+        if (art.Raster is not null)
+        {
+            if (art.RasterPart(src, out var part) is { } image) canvas.DrawImage(image, part, src, Smooth, paint);
+        }
         else if (art.Vector is { } picture)
         {
             canvas.ClipRect(src);

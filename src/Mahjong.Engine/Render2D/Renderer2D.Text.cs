@@ -21,51 +21,54 @@ public static partial class Renderer2D
         using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
         using var stroke = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeJoin = SKStrokeJoin.Round,
             StrokeWidth = label.OutlineWidth * 2,
         };
-        for (var i = 0; i < layout.Lines.Count; i++)
-        {
-            var line = layout.Lines[i];
-            var origin = label.LineOrigin(i);
-            var top = -origin.Y;
-            var baseline = top + size * Ascent;
-            foreach (var seg in line.Segments)
+        // Outlines first, so that no outline of a later run falls over the letters of an earlier one.
+        for (var pass = label.Outline is null ? 1 : 0; pass < 2; pass++)
+            for (var i = 0; i < layout.Lines.Count; i++)
             {
-                if (seg.Text.Trim().Length == 0) continue;
-                using var font = new SKFont(seg.Typeface, size)
+                var origin = label.LineOrigin(i);
+                var top = -origin.Y;
+                var baseline = top + size * Ascent;
+                foreach (var seg in layout.Lines[i].Segments)
                 {
-                    Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias,
-                    Embolden = (seg.Style.Bold || label.Bold) && !seg.Typeface.IsBold,
-                    SkewX = seg.Style.Italic ? -0.2f : 0,
-                };
-                var x = origin.X + seg.X * scale;
-                var colour = seg.Style.Color is { } mc ? mc : label.Color with { A = 255 };
-                var segAlpha = alpha * (seg.Style.Color is { } c2 ? c2.A / 255f : 1);
-                if (label.Outline is { } o)
-                {
-                    stroke.Color = ToSk(o, segAlpha);
-                    canvas.DrawText(seg.Text, x, baseline, SKTextAlign.Left, font, stroke);
-                }
-                fill.Color = ToSk(colour, segAlpha);
-                fill.Shader = null;
-                if (label.GradientTop is { } gt && label.GradientBottom is { } gb)
-                {
-                    using var grad = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, top + size),
-                        [ToSk(gt.Multiply(colour), segAlpha), ToSk(gb.Multiply(colour), segAlpha)], SKShaderTileMode.Clamp);
+                    if (seg.Text.Trim().Length == 0) continue;
+                    using var font = new SKFont(seg.Typeface, size)
+                    {
+                        Subpixel = true,
+                        Hinting = SKFontHinting.None,
+                        Edging = SKFontEdging.Antialias,
+                        Embolden = (seg.Style.Bold || label.Bold) && !seg.Typeface.IsBold,
+                        SkewX = seg.Style.Italic ? -0.2f : 0,
+                    };
+                    var x = origin.X + seg.X * scale;
+                    var segAlpha = alpha * (seg.Style.Color is { } c2 ? c2.A / 255f : 1);
+                    if (pass == 0)
+                    {
+                        stroke.Color = ToSk(label.Outline!.Value, segAlpha);
+                        canvas.DrawText(seg.Text, x, baseline, SKTextAlign.Left, font, stroke);
+                        continue;
+                    }
+                    var colour = seg.Style.Color is { } mc ? mc with { A = 255 } : label.Color with { A = 255 };
+                    fill.Color = ToSk(colour, segAlpha);
+                    using var grad = label.GradientTop is { } gt && label.GradientBottom is { } gb
+                        ? SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, top + size),
+                            [ToSk(gt.Multiply(colour), segAlpha), ToSk(gb.Multiply(colour), segAlpha)], SKShaderTileMode.Clamp)
+                        : null;
                     fill.Shader = grad;
                     canvas.DrawText(seg.Text, x, baseline, SKTextAlign.Left, font, fill);
                     fill.Shader = null;
-                }
-                else canvas.DrawText(seg.Text, x, baseline, SKTextAlign.Left, font, fill);
-                if (seg.Style.Underline || seg.Style.Strike)
-                {
-                    var y = seg.Style.Underline ? baseline + size * 0.08f : baseline - size * 0.3f;
-                    using var lp = new SKPaint { Color = fill.Color, StrokeWidth = MathF.Max(1, size / 16), IsAntialias = true };
-                    canvas.DrawLine(x, y, x + seg.Width * scale, y, lp);
+                    if (seg.Style.Underline || seg.Style.Strike)
+                    {
+                        var y = seg.Style.Underline ? baseline + size * 0.08f : baseline - size * 0.3f;
+                        using var lp = new SKPaint { Color = fill.Color, StrokeWidth = MathF.Max(1, size / 16), IsAntialias = true };
+                        canvas.DrawLine(x, y, x + seg.Width * scale, y, lp);
+                    }
                 }
             }
-        }
         canvas.Restore();
     }
 

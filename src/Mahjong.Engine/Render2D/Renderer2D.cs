@@ -33,6 +33,7 @@ public static partial class Renderer2D
 
         canvas.Save();
         canvas.ClipRect(new SKRect(vx, vy, vx + vw, vy + vh));
+        SpriteCache.BeginFrame();
         var focused = Input.FocusedInput;
         foreach (var item in DrawOrder.Items())
         {
@@ -55,6 +56,7 @@ public static partial class Renderer2D
             canvas.Restore();
         }
         canvas.Restore();
+        SpriteCache.EndFrame();
     }
 
     /// <summary>Draws the UI headless on a CPU surface of the given size, over black.</summary>

@@ -51,6 +51,12 @@ internal sealed class MemberSlot
         _ => false,
     };
 
+    /// <summary>Forgets every class seen, as when the load context of some of them unloads.</summary>
+    public static void Clear()
+    {
+        lock (Cache) Cache.Clear();
+    }
+
     public static bool IsReference(Type t) => t == typeof(Node) || typeof(Component).IsAssignableFrom(t);
 
     public static MemberSlot? Find(Type type, string attribute)
@@ -67,28 +73,36 @@ internal sealed class MemberSlot
         }
     }
 
+    /// <summary>
+    /// Members that can take a value come first, then public ones, so "text" reaches the Text property and not
+    /// its private backing field, while "rows" still reaches a private field behind a read-only Rows.
+    /// Within each, the exact spelling beats another case.
+    /// </summary>
     private static MemberSlot? FindExact(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        MemberSlot? caseless = null;
+        MemberSlot? best = null;
+        var bestRank = int.MaxValue;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
             foreach (var m in t.GetMembers(flags))
             {
                 if (m.Name.Contains('<') || !m.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) continue;
-                var slot = m switch
+                var (slot, isPublic) = m switch
                 {
-                    FieldInfo f => new MemberSlot(f, f.FieldType),
-                    PropertyInfo p when p.GetIndexParameters().Length == 0 => new MemberSlot(p, p.PropertyType),
-                    EventInfo e => new MemberSlot(e, e.EventHandlerType!),
-                    _ => null,
+                    FieldInfo f => (new MemberSlot(f, f.FieldType), f.IsPublic),
+                    PropertyInfo p when p.GetIndexParameters().Length == 0 =>
+                        (new MemberSlot(p, p.PropertyType), p.GetMethod?.IsPublic == true || p.SetMethod?.IsPublic == true),
+                    EventInfo e => (new MemberSlot(e, e.EventHandlerType!), e.AddMethod?.IsPublic == true),
+                    _ => ((MemberSlot?)null, false),
                 };
                 if (slot is null) continue;
-                if (m.Name == name) return slot;
-                caseless ??= slot;
+                var usable = slot.CanWrite || slot.IsEvent || slot.IsHandlerCollection;
+                var rank = (usable ? 0 : 4) + (isPublic ? 0 : 2) + (m.Name == name ? 0 : 1);
+                if (rank < bestRank) (best, bestRank) = (slot, rank);
             }
         }
-        return caseless;
+        return best;
     }
 
     public object? Get(object target) => Info switch

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Xml.Linq;
 using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Engine.Templates;
 
@@ -141,6 +142,9 @@ internal sealed partial class TemplateBuilder
     /// <summary>A sprite name that names no picture is caught here, not as a blank widget on screen.</summary>
     private static void CheckSprites(MemberSlot member, object? value, BuildContext ctx, XObject at)
     {
+        if (member.Name.EndsWith("PicturePath", StringComparison.Ordinal) && value is string { Length: > 0 } path &&
+            Picture.Load(path) is null)
+            throw ctx.Error(at, $"{member.Name}: no picture at '{path}'");
         var isSprite = member.Name.EndsWith("Sprite", StringComparison.Ordinal) || member.Name == "SpriteName"
             || member.Name == "FrameNames";
         if (!isSprite) return;

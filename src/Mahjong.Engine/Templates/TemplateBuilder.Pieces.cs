@@ -47,6 +47,8 @@ internal sealed partial class TemplateBuilder
                 own.Add(new Extra(a, ctx));
             }
         }
+        if (args.ContainsKey("text") && use.Nodes().OfType<XText>().Select(t => t.Value.Trim()).FirstOrDefault(t => t.Length > 0) is { } text)
+            args["text"] = text;
         // The user's attributes come after the piece's own, and an outer user's after those, so the outermost wins.
         own.AddRange(extras);
         var pieceCtx = new BuildContext(piece, args, ctx, use);

@@ -57,6 +57,9 @@ internal sealed partial class TemplateBuilder
 
     private static Delegate MakeHandler(Type handlerType, MethodInfo invoke, MethodInfo m, object? target)
     {
+        // The usual case binds directly; only a handler that ignores the event's arguments needs an adapter.
+        if (m.ReturnType == invoke.ReturnType && m.GetParameters().Length == invoke.GetParameters().Length)
+            return target is null ? Delegate.CreateDelegate(handlerType, m) : Delegate.CreateDelegate(handlerType, target, m);
         var ps = invoke.GetParameters().Select(p => Expression.Parameter(p.ParameterType, p.Name)).ToArray();
         var args = m.GetParameters().Length == 0 ? [] : ps;
         Expression call = Expression.Call(target is null ? null : Expression.Constant(target), m, args);

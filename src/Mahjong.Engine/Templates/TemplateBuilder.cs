@@ -10,10 +10,6 @@ namespace Mahjong.Engine.Templates;
 /// </summary>
 internal sealed partial class TemplateBuilder
 {
-    /// <summary>Attributes that belong to the node itself, not to one of its components.</summary>
-    private static readonly HashSet<string> NodeAttributes =
-        ["name", "component", "if", "at", "rot", "scale", "active", "layer", "size", "field"];
-
     private readonly List<Action> deferred = [];
     private Node? root;
 
@@ -55,10 +51,10 @@ internal sealed partial class TemplateBuilder
                 ?? throw ctx.Error(e, $"no component class or shared piece named '{tag}'");
         }
 
-        var nameAttr = extras.LastOrDefault(x => x.Attribute.Name.LocalName == "name") is { } xn
-            ? xn.Context.Fill(xn.Attribute)
-            : e.Attribute("name") is { } an ? ctx.Fill(an) : null;
-        var name = nameAttr ?? defaultName ?? tag;
+        // The outermost user's name wins over the piece's own; an empty parameter names nothing.
+        var name = extras.Where(x => x.Attribute.Name.LocalName == "name").Select(x => x.Context.Fill(x.Attribute))
+            .Prepend(e.Attribute("name") is { } an ? ctx.Fill(an) : null)
+            .LastOrDefault(n => n is not null) ?? defaultName ?? tag;
         var node = parent is null ? new Node(name) : parent.AddChild(name);
         root ??= node;
 

@@ -1,5 +1,6 @@
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Services;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Engine.Templates;
 
@@ -12,11 +13,11 @@ public static class Templates
     /// <summary>Where an element name that is no component class is looked up as a shared piece.</summary>
     public const string PieceFolder = "UIPrefabs/Shared";
 
+    private static readonly Dictionary<(string Root, string Name), TemplateDocument?> Pieces = [];
     private static bool installed;
 
-    /// <summary>Tells whether a sprite name has a picture; widgets look in "UI/sprites".</summary>
-    public static Func<string, bool> SpriteExists { get; set; } =
-        name => SafePath.IsPlainName(name) && Resources.FindFile("UI/sprites/" + name, ".svg", ".png") is not null;
+    /// <summary>Tells whether a sprite name has art that loads; a file that does not parse counts as missing.</summary>
+    public static Func<string, bool> SpriteExists { get; set; } = name => SafePath.IsPlainName(name) && SpriteArt.Exists(name);
 
     /// <summary>Makes templates a resource kind and the source of scenes that have no builder. Safe to repeat.</summary>
     public static void Install()
@@ -53,8 +54,14 @@ public static class Templates
     /// <summary>The shared piece of that element name, or null.</summary>
     internal static TemplateDocument? FindPiece(string name)
     {
-        if (!SafePath.IsPlainName(name) || !Exists(PieceFolder + "/" + name)) return null;
-        return Load(PieceFolder + "/" + name) is { IsPiece: true } doc ? doc : null;
+        if (!HasRoot() || !SafePath.IsPlainName(name)) return null;
+        // Every element name is asked for, "Label" and "Sprite" included; the answer is kept per assets folder.
+        var key = (Resources.Root, name);
+        lock (Pieces)
+            if (Pieces.TryGetValue(key, out var known)) return known;
+        var doc = Exists(PieceFolder + "/" + name) && Load(PieceFolder + "/" + name) is { IsPiece: true } d ? d : null;
+        lock (Pieces) Pieces[key] = doc;
+        return doc;
     }
 
     private static TemplateDocument? Read(string path) =>

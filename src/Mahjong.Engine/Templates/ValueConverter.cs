@@ -7,7 +7,8 @@ namespace Mahjong.Engine.Templates;
 
 /// <summary>
 /// Turns attribute texts into member values: numbers, bools, enums, "x y [z]" vectors, and any type with a
-/// static FromHex, Parse or Load taking a string (colours "#RRGGBB", pictures by resource path).
+/// static FromHex, Parse or Load taking a string (colours "#RRGGBB", pictures by resource path), and types built
+/// from a few numbers ("x y w h" for a rectangle).
 /// Lists and arrays are comma-separated. Throws FormatException with a readable reason.
 /// </summary>
 public static class ValueConverter
@@ -108,6 +109,14 @@ public static class ValueConverter
                 throw new FormatException($"'{text}' is not a {type.Name}: {e.InnerException.Message}");
             }
             return value ?? throw new FormatException($"no {type.Name} '{text}'");
+        }
+        // Rectangles and the like: a constructor of numbers takes "x y w h".
+        foreach (var ctor in type.GetConstructors())
+        {
+            var ps = ctor.GetParameters();
+            if (ps.Length is < 2 or > 4 || ps.Any(p => p.ParameterType != typeof(float))) continue;
+            var v = Floats(text, ps.Length, ps.Length);
+            return ctor.Invoke(v.Cast<object>().ToArray());
         }
         throw new FormatException($"a {type.Name} cannot be written in a template");
     }

@@ -25,8 +25,8 @@ public class Button : Component, IPointerHandler
         get => isEnabled;
         set
         {
+            // The collider stays: an inert button still covers what lies below it.
             isEnabled = value;
-            if (Node.GetComponent<BoxCollider>() is { } box) box.Enabled = value;
             Refresh();
         }
     }
@@ -41,6 +41,9 @@ public class Button : Component, IPointerHandler
     public Rgba PressedColor { get; set; } = new(183, 163, 123);
 
     public Rgba DisabledColor { get; set; } = Rgba.Grey;
+
+    /// <summary>Scale of the "animation" child (or the node) while pressed; 1 for no press animation.</summary>
+    public float PressScale { get; set; } = 1;
 
     public string? NormalSprite { get; set; }
 
@@ -83,6 +86,11 @@ public class Button : Component, IPointerHandler
     {
         pressed = down;
         Refresh();
+        if (PressScale != 1 && isEnabled)
+        {
+            var moving = Node.Find("animation") ?? Node;
+            Tween.Scale(moving, System.Numerics.Vector3.One * (down ? PressScale : 1), 0.08f).Ease = Ease.OutQuad;
+        }
     }
 
     void IPointerHandler.OnClick()

@@ -46,6 +46,19 @@ public static partial class Input
     /// <summary>The text input with the keyboard focus, if any; the host starts IME text input while it is set.</summary>
     public static TextInput? FocusedInput => Selected?.GetComponent<TextInput>() is { IsActiveAndEnabled: true } t ? t : null;
 
+    /// <summary>Where the focused input's text sits in window pixels, for placing the IME's candidate list.</summary>
+    public static (int X, int Y, int Width, int Height)? FocusedInputArea
+    {
+        get
+        {
+            if (FocusedInput?.Label is not { } label) return null;
+            var c = label.WorldCorners;
+            var a = UIRoot.UIToScreen(c[1]);
+            var b = UIRoot.UIToScreen(c[3]);
+            return ((int)MathF.Min(a.X, b.X), (int)MathF.Min(a.Y, b.Y), (int)MathF.Abs(b.X - a.X), (int)MathF.Abs(b.Y - a.Y));
+        }
+    }
+
     public static void PointerMove(float px, float py)
     {
         pointerPixels = new Vector2(px, py);
@@ -104,7 +117,7 @@ public static partial class Input
         UpdateHover();
     }
 
-    /// <summary>Wheel steps, positive away from the player (content moves up).</summary>
+    /// <summary>Wheel steps, positive away from the player: back towards the start of a list.</summary>
     public static void Wheel(float dy)
     {
         if (HitNode() is { } hit) DeliverDrag(hit, h => h.OnScroll(dy));

@@ -33,7 +33,8 @@ public sealed class Picture : IDisposable
         var target = new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(target);
         var result = codec.GetPixels(target, bitmap.GetPixels());
-        if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput)) return null;
+        // A cut-off download decodes partly; it is treated as no picture rather than shown half grey.
+        if (result != SKCodecResult.Success) return null;
         bitmap.SetImmutable();
         var image = SKImage.FromBitmap(bitmap);
         return image is null ? null : new Picture(image);

@@ -21,9 +21,30 @@ public sealed class ScrollView : Component, IPointerHandler
     /// <summary>When false, content smaller than the window cannot be moved.</summary>
     public bool DragSmallContent { get; set; }
 
-    public ScrollBar? VerticalScrollBar { get; set; }
+    private ScrollBar? verticalBar;
+    private ScrollBar? horizontalBar;
 
-    public ScrollBar? HorizontalScrollBar { get; set; }
+    public ScrollBar? VerticalScrollBar
+    {
+        get => verticalBar;
+        set
+        {
+            if (verticalBar is not null) verticalBar.Changed -= FromVerticalBar;
+            verticalBar = value;
+            if (value is not null) value.Changed += FromVerticalBar;
+        }
+    }
+
+    public ScrollBar? HorizontalScrollBar
+    {
+        get => horizontalBar;
+        set
+        {
+            if (horizontalBar is not null) horizontalBar.Changed -= FromHorizontalBar;
+            horizontalBar = value;
+            if (value is not null) value.Changed += FromHorizontalBar;
+        }
+    }
 
     public Panel Panel => Node.GetComponent<Panel>() ?? Node.AddComponent<Panel>();
 
@@ -31,11 +52,13 @@ public sealed class ScrollView : Component, IPointerHandler
 
     protected internal override void OnCreate()
     {
-        var p = Panel;
-        p.Clipping = true;
-        if (VerticalScrollBar is { } v) v.Changed += x => FromBar(x, Axis.Vertical);
-        if (HorizontalScrollBar is { } h) h.Changed += x => FromBar(x, Axis.Horizontal);
+        Panel.Clipping = true;
+        UpdateBars();
     }
+
+    private void FromVerticalBar(float value) => FromBar(value, Axis.Vertical);
+
+    private void FromHorizontalBar(float value) => FromBar(value, Axis.Horizontal);
 
     /// <summary>Content bounds in the panel node's local units, from every active widget under it.</summary>
     public UIRect? ContentBounds()
@@ -142,7 +165,8 @@ public sealed class ScrollView : Component, IPointerHandler
         };
     }
 
-    private void UpdateBars()
+    /// <summary>Shows the window's place and size on the linked scroll bars.</summary>
+    public void UpdateBars()
     {
         if (updatingBar || ContentBounds() is not { } b) return;
         var view = Panel.LocalClipRect;

@@ -24,6 +24,9 @@ public sealed class SpriteArt
 
     public SKPicture? Vector { get; }
 
+    /// <summary>Whatever must live as long as the drawing does.</summary>
+    internal object? Owner { get; private init; }
+
     public SKImage? Raster { get; }
 
     /// <summary>The art's rectangle in art coordinates.</summary>
@@ -32,6 +35,34 @@ public sealed class SpriteArt
     public float Width => Bounds.Width;
 
     public float Height => Bounds.Height;
+
+    private readonly Dictionary<SKRectI, SKImage?> patches = [];
+
+    /// <summary>
+    /// The raster art cut to a rectangle, so that smooth sampling at a slice's edge cannot pick up the pixels of
+    /// the neighbouring slice.
+    /// </summary>
+    public SKImage? RasterPart(SKRect src, out SKRect partRect)
+    {
+        partRect = new SKRect(0, 0, src.Width, src.Height);
+        if (Raster is not { } image) return null;
+        var r = SKRectI.Round(src);
+        if (r.Left <= 0 && r.Top <= 0 && r.Right >= image.Width && r.Bottom >= image.Height)
+        {
+            partRect = src;
+            return image;
+        }
+        lock (patches)
+        {
+            if (!patches.TryGetValue(r, out var part))
+            {
+                part = r.Width > 0 && r.Height > 0 ? image.Subset(r) : null;
+                patches[r] = part;
+            }
+            partRect = new SKRect(src.Left - r.Left, src.Top - r.Top, src.Right - r.Left, src.Bottom - r.Top);
+            return part;
+        }
+    }
 
     public static SpriteArt? Find(string? name)
     {
@@ -73,7 +104,8 @@ public sealed class SpriteArt
             {
                 var svg = new Svg.Skia.SKSvg();
                 var picture = svg.Load(file);
-                return picture is null ? null : new SpriteArt(name, picture, null, picture.CullRect);
+                // The loader owns the picture, so the art keeps the loader.
+                return picture is null ? null : new SpriteArt(name, picture, null, picture.CullRect) { Owner = svg };
             }
             var pic = Picture.Decode(File.ReadAllBytes(file));
             return pic is null ? null : new SpriteArt(name, null, pic.Image, new SKRect(0, 0, pic.Width, pic.Height));

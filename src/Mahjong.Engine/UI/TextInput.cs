@@ -109,8 +109,9 @@ public sealed partial class TextInput : Component, IPointerHandler
     /// <summary>Index in the label's shown text where the caret is drawn.</summary>
     public int DisplayCaret => caret + (IsFocused ? Input.CompositionText.Cursor : 0);
 
-    /// <summary>Shown-text range of the selection and of the composition, for drawing.</summary>
-    public (int Start, int End) DisplaySelection => HasSelection ? Selection : (caret, caret);
+    /// <summary>Shown-text range of the selection (none while the IME composes) and of the composition, for drawing.</summary>
+    public (int Start, int End) DisplaySelection =>
+        HasSelection && !(IsFocused && Input.CompositionText.Text.Length > 0) ? Selection : (caret, caret);
 
     public (int Start, int End) DisplayComposition =>
         IsFocused && Input.CompositionText.Text.Length > 0 ? (caret, caret + Input.CompositionText.Text.Length) : (caret, caret);

@@ -42,7 +42,7 @@ public abstract partial class Tween : Animator
     public Tween Reverse()
     {
         direction = -direction;
-        if (direction < 0 && elapsed < Delay) elapsed = Delay + Duration;
+        if (direction < 0 && elapsed <= Delay) elapsed = Delay + Duration;
         if (!IsRunning && !inSequence) Start();
         return this;
     }
@@ -82,7 +82,9 @@ public abstract partial class Tween : Animator
         }
         else elapsed -= dt;
         var span = Delay + Duration;
-        var done = direction > 0 ? elapsed >= span : elapsed <= Delay;
+        // Frame times add up with rounding errors; a ten-frame second must still end on its tenth frame.
+        const float slack = 1e-4f;
+        var done = direction > 0 ? elapsed >= span - slack : elapsed <= Delay + slack;
         if (done && Loop != TweenLoop.None && Duration > 0)
         {
             if (Loop == TweenLoop.Restart)
@@ -94,7 +96,7 @@ public abstract partial class Tween : Animator
             }
             done = false;
         }
-        Apply(Easing.Apply(Ease, Progress));
+        Apply(Easing.Apply(Ease, done ? (direction > 0 ? 1 : 0) : Progress));
         return done;
     }
 

@@ -91,7 +91,7 @@ public abstract class Widget : Component
     }
 
     /// <summary>Opacity after the colour, the own alpha, every parent widget's or panel's alpha.</summary>
-    public float FinalAlpha => color.A / 255f * alpha * InheritedAlpha(Node.Parent);
+    public float FinalAlpha => color.A / 255f * alpha * (Node.GetComponent<Panel>()?.Alpha ?? 1) * InheritedAlpha(Node.Parent);
 
     /// <summary>The panel the widget belongs to: the nearest one up the tree, or null for the implied root panel.</summary>
     public Panel? Panel => Node.GetComponentInParent<Panel>();

@@ -1,5 +1,7 @@
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Services;
+using Mahjong.Engine.Templates;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Tests.Engine.Templates;
 
@@ -29,6 +31,9 @@ public class AllTemplatesTests
         {
             var node = Mahjong.Engine.Templates.Templates.Instantiate(path);
             Assert.NotEmpty(node.Components.Concat(node.Children.SelectMany(c => c.Components)));
+            // Text a player must read is never smaller than the theme's smallest size.
+            var small = node.GetComponentsInChildren<Label>().Where(l => l.FontSize < Theme.SmallSize).Select(l => l.Node.ToString());
+            Assert.Empty(small);
             node.Destroy();
         }
         finally

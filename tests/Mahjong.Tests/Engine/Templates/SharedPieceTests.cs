@@ -17,7 +17,7 @@ public class SharedPieceTests
         var root = Build("""
             <Frame component="TplFrame" haveBackCollider="false">
               <Dialog title="提示" size="420 240" close="sm_ok_click">
-                <Text text="确定要退出游戏吗？" at="0 24" />
+                <Text name="txtMsg" at="0 24">确定要退出游戏吗？</Text>
                 <Button name="btnRelogin" style="secondary" at="-96 -64" text="重新登录" click="OnAnyPress" />
               </Dialog>
             </Frame>
@@ -26,6 +26,7 @@ public class SharedPieceTests
         Assert.NotNull(root.GetComponent<Panel>());
         Assert.False(frame.haveBackCollider);
         Assert.Equal("提示", root.Find("Dialog/TitlePlaque/Label")!.GetComponent<Label>()!.Text);
+        Assert.Equal("确定要退出游戏吗？", root.Find("Dialog/txtMsg")!.GetComponent<Label>()!.Text);
 
         var relogin = root.Find("Dialog/btnRelogin")!;
         Assert.Equal("重新登录", relogin.Find(Button.CaptionPath)!.GetComponent<Label>()!.Text);
@@ -48,6 +49,40 @@ public class SharedPieceTests
         Assert.Null(root.Find("Dialog/TitlePlaque"));
         Assert.Null(root.Find("Dialog/btnClose"));
         Assert.Equal(new Vector2(344, 224), root.Find("Dialog/frame")!.GetComponent<Sprite>()!.Size);
+        root.Destroy();
+    }
+
+    [Fact]
+    public void A_list_says_that_it_is_empty_while_it_has_no_visible_row()
+    {
+        var root = Build("<Frame><ScrollList size=\"400 200\" row=\"56\" empty=\"暂无好友\" /></Frame>");
+        var label = root.Find("ScrollList/empty")!.GetComponent<Label>()!;
+        var note = label.Node.GetComponent<EmptyNote>()!;
+        Assert.Equal(("暂无好友", true), (label.Text, label.Enabled));
+        var grid = root.Find("ScrollList/view/grid")!;
+        Assert.Equal(new Vector3(0, 72, 0), grid.LocalPosition);
+        var row = Mahjong.Engine.Templates.Templates.Instantiate("UIPrefabs/Shared/ListRow", grid);
+        note.Refresh();
+        Assert.False(label.Enabled);
+        row.SetActive(false);
+        note.Refresh();
+        Assert.True(label.Enabled);
+        root.Destroy();
+    }
+
+    [Fact]
+    public void Check_box_and_slider_pass_their_changes_to_the_frame()
+    {
+        var root = Build("""
+            <Frame component="TplFrame">
+              <CheckBox name="chk" text="方言语音" change="OnPress" />
+              <SliderBar name="music" size="200 24" value="0.25" />
+            </Frame>
+            """);
+        ((IPointerHandler)root.Find("chk")!.GetComponent<Toggle>()!).OnClick();
+        Assert.Equal(["down"], root.GetComponent<TplFrame>()!.Calls);
+        Assert.Equal(1, root.Find("chk/Checkmark")!.GetComponent<Sprite>()!.Alpha);
+        Assert.Equal(50, root.Find("music/fill")!.GetComponent<Sprite>()!.Width);
         root.Destroy();
     }
 

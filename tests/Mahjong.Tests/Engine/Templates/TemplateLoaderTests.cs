@@ -32,6 +32,7 @@ public class TemplateLoaderTests
         Assert.Equal((TplMode.Fancy, new Vector3(1, 2, 0), 0x00FF10, false, 1.5f),
             (frame.mode, frame.offset, frame.tint.Value, frame.haveBackCollider, frame.speed));
         Assert.Equal(["A", "B"], frame.items.Select(t => t.Text));
+        Assert.Equal(1, frame.Title!.TextSets);
         Assert.Equal(["r0", "r1"], frame.Rows.Select(n => n.Name));
         Assert.Equal(new Vector3(10, -20, 0), frame.Rows[1].LocalPosition);
         Assert.Equal(new Vector3(2), frame.Rows[1].LocalScale);
@@ -63,6 +64,7 @@ public class TemplateLoaderTests
     [InlineData("<TplFrame>\n  <TplText field=\"lbNope\" />\n</TplFrame>", 2, "node or component field 'lbNope'")]
     [InlineData("<TplFrame okButton=\"t\">\n  <TplText name=\"t\" />\n</TplFrame>", 1, "'t' has no TplClicker (TplText)")]
     [InlineData("<TplText iconSprite=\"no_such_art\" />", 1, "IconSprite: no picture named 'no_such_art'")]
+    [InlineData("<UITexture picturePath=\"img/none\" />", 1, "PicturePath: no picture at 'img/none'")]
     [InlineData("<TplFrame>\n  <Node at=\"1 x\" />\n</TplFrame>", 2, "at: 'x' is not a number")]
     [InlineData("<TplFrame mode=\"loud\" />", 1, "'loud' is not one of Plain, Fancy")]
     [InlineData("<TplFrame speed=\"fast\" />", 1, "'fast' is not a Single")]

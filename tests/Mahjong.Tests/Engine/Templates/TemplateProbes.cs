@@ -15,7 +15,16 @@ public readonly record struct TplHue(int Value)
 
 public sealed class TplText : Component
 {
-    public string Text { get; set; } = "";
+    private string text = "";
+
+    /// <summary>The template must go through the property, not the field behind it.</summary>
+    public string Text
+    {
+        get => text;
+        set { text = value; TextSets++; }
+    }
+
+    public int TextSets { get; private set; }
 
     public int FontSize { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mahjong.Engine.Templates;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Tests.Engine.Templates;
 
@@ -21,6 +22,7 @@ public class ValueConverterTests
         { "", typeof(int?), null },
         { "12", typeof(int?), 12 },
         { "#0000FF", typeof(TplHue), new TplHue(255) },
+        { "0 0.5 1 0.25", typeof(UIRect), new UIRect(0, 0.5f, 1, 0.25f) },
     };
 
     [Theory]

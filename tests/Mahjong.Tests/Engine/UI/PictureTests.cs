@@ -42,6 +42,7 @@ public class PictureTests
         { "absurd width", PngHeader(100_000, 10) },
         { "absurd area", PngHeader(8000, 8000) },
         { "zero size", PngHeader(0, 0) },
+        { "header without pixels", PngHeader(10, 10) },
     };
 
     [Theory]

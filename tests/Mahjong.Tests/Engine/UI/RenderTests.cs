@@ -84,4 +84,40 @@ public class RenderTests
         using var bmp = Renderer2D.RenderToImage(1000, 480);
         Assert.Equal(new SKColor(r, g, b), bmp.GetPixel(x, y));
     }
+
+    /// <summary>Art of 30x30 pixels: red corners of 10, green edges, a blue centre.</summary>
+    private static void NineArt()
+    {
+        using var bmp = new SKBitmap(30, 30);
+        for (var y = 0; y < 30; y++)
+            for (var x = 0; x < 30; x++)
+            {
+                var edgeX = x < 10 || x >= 20;
+                var edgeY = y < 10 || y >= 20;
+                bmp.SetPixel(x, y, edgeX && edgeY ? SKColors.Red : edgeX || edgeY ? SKColors.Lime : SKColors.Blue);
+            }
+        SpriteArt.Register("test-nine", SKImage.FromBitmap(bmp));
+    }
+
+    // The sprite is 300x100 units centred in an 854x480 window: its corners of 10 units stay 10 units.
+    [Theory]
+    [InlineData(-145, 45, 255, 0, 0)] // top-left corner
+    [InlineData(145, -45, 255, 0, 0)] // bottom-right corner
+    [InlineData(0, 45, 0, 255, 0)] // top edge, stretched
+    [InlineData(-145, 0, 0, 255, 0)] // left edge
+    [InlineData(-130, 30, 0, 0, 255)] // the centre reaches to 10 units from each side
+    [InlineData(0, 0, 0, 0, 255)]
+    public void A_sliced_sprite_keeps_its_corners_and_stretches_its_middle(float x, float y, byte r, byte g, byte b)
+    {
+        using var stage = new UiStage();
+        NineArt();
+        var s = stage.Root.AddChild("nine").AddComponent<Sprite>();
+        s.SpriteName = "test-nine";
+        s.Type = SpriteType.Sliced;
+        s.Border = new Vector4(10, 10, 10, 10);
+        s.Size = new Vector2(300, 100);
+        using var bmp = Renderer2D.RenderToImage(854, 480);
+        var p = UIRoot.UIToScreen(new Vector2(x, y));
+        Assert.Equal(new SKColor(r, g, b), bmp.GetPixel((int)p.X, (int)p.Y));
+    }
 }

@@ -68,6 +68,30 @@ public class TweenTests
         Assert.Equal(["moved 10 20", "waited", "done"], log);
     }
 
+    [Fact]
+    public void A_reversed_tween_plays_back_to_its_start_and_a_ping_pong_never_finishes()
+    {
+        using var stage = new UiStage();
+        var n = stage.Root.AddChild("n");
+        var back = Tween.Position(n, new Vector3(100, 0, 0), 1);
+        UiStage.Steps(5); // half way
+        var finished = 0;
+        back.Reverse().Then(() => finished++);
+        UiStage.Steps(4);
+        Assert.Equal(10, n.LocalPosition.X, 3);
+        UiStage.Steps(1);
+        Assert.Equal((0f, 1), (n.LocalPosition.X, finished));
+
+        var m = stage.Root.AddChild("m");
+        var pulse = Tween.Scale(m, new Vector3(3, 3, 3), 1);
+        pulse.Loop = TweenLoop.PingPong;
+        pulse.Then(() => finished++);
+        UiStage.Steps(15); // one way and half back
+        Assert.Equal(2, m.LocalScale.X, 3);
+        Assert.True(pulse.IsRunning);
+        Assert.Equal(1, finished);
+    }
+
     [Theory]
     [InlineData(Ease.Linear, 0.25f, 0.25f)]
     [InlineData(Ease.InQuad, 0.5f, 0.25f)]
