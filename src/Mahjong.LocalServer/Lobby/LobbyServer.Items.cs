@@ -1,0 +1,118 @@
+using Mahjong.LocalServer.Store;
+using Mahjong.LocalServer.Wire;
+
+namespace Mahjong.LocalServer.Lobby;
+
+/// <summary>Purchases, exchanges and item use; each answer is followed by the new balances, never preceded.</summary>
+public sealed partial class LobbyServer
+{
+    private const string TextNoSuchItem = "没有这个商品";
+    private const string TextTooPoor = "余额不足，购买失败";
+    private const string TextNoItem = "道具不足或现在不能使用";
+    private const string TextExchangeRefused = "兑换失败，余额不足";
+    private const int BroadcastHornItem = 1;
+    private const byte UseAsBroadcast = 3;
+
+    private void HandleBuy(GameSession session, int itemId, int count, CoinKind kind)
+    {
+        ShopEntry? entry = Rules.Shop.FirstOrDefault(e => e.ItemId == itemId && e.PaidIn == kind);
+        string? refusal = entry is null || count <= 0 || count > 999 ? TextNoSuchItem : null;
+        if (refusal is null && !Purchase(session.Uid, entry!, count))
+        {
+            refusal = TextTooPoor;
+        }
+
+        var w = new PayloadWriter().Byte(refusal is null ? 1 : 2).Int32(itemId).Int32(count).Byte((byte)kind);
+        if (refusal is not null)
+        {
+            session.Send(MainCmd.Lobby, LobbySub.Buy, w.TextToEnd(refusal));
+            return;
+        }
+
+        session.Send(MainCmd.Lobby, LobbySub.Buy, w.Int32(entry!.GivenItem).Int64(entry.GivenPerUnit * count));
+        SendRefresh(session, 0);
+    }
+
+    private bool Purchase(int uid, ShopEntry entry, int count)
+    {
+        long price = entry.UnitPrice * count;
+        long given = entry.GivenPerUnit * count;
+        if (entry.GivenItem >= 10_000)
+        {
+            return Store.TryExchange(uid, entry.PaidIn, price, (CoinKind)(entry.GivenItem - 10_000), given);
+        }
+
+        return Store.TryBuy(uid, entry.PaidIn, price, entry.GivenItem, (int)given);
+    }
+
+    private void HandleExchange(GameSession session, CoinKind paid, int amount)
+    {
+        bool ok = paid == CoinKind.Diamonds && amount > 0
+            && Store.TryExchange(session.Uid, paid, amount, CoinKind.Coins, amount * Rules.CoinsPerDiamond);
+        long received = ok ? amount * Rules.CoinsPerDiamond : 0;
+        string text = ok ? "" : TextExchangeRefused;
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        session.Send(MainCmd.Lobby, LobbySub.Exchange, new PayloadWriter().Byte(ok ? 1 : 0).Byte((byte)paid).Int32(amount)
+            .Byte((byte)CoinKind.Coins).Int64(received).Int32(bytes.Length).Bytes(bytes));
+        if (ok)
+        {
+            SendRefresh(session, 0);
+        }
+    }
+
+    private void HandleUseItem(GameSession session, PayloadReader r)
+    {
+        int itemId = r.Int32();
+        int count = r.Int32();
+        byte useType = r.Byte();
+        int target = r.Int32();
+        r.Int32();
+        int length = r.Int32();
+        string text = length > 0 && length <= r.Remaining ? r.Text(length) : "";
+
+        bool ok = count > 0 && Store.Get(session.Uid)!.Bag.GetValueOrDefault(itemId) >= count;
+        bool doubling = itemId == DoublingItem && session.Desk?.Game is not null;
+        if (ok && doubling)
+        {
+            // The hand decides whether a doubling still counts; it announces the effect itself.
+            ok = session.Desk!.Game!.Double(session.Seat, count);
+        }
+
+        ok = ok && Store.TryUseItem(session.Uid, itemId, count);
+        var w = new PayloadWriter().Byte(ok ? 1 : 2).Int32(itemId).Int32(count).Byte(useType).Int32(target);
+        session.Send(MainCmd.Lobby, LobbySub.UseItem, ok ? w : w.TextToEnd(TextNoItem));
+        if (!ok)
+        {
+            return;
+        }
+
+        if (itemId == BroadcastHornItem && useType == UseAsBroadcast)
+        {
+            Broadcast(session, text);
+        }
+        else if (session.Desk is { } desk && !doubling)
+        {
+            ItemEffect(desk, session.Uid, itemId, count, target);
+        }
+
+        SendRefresh(session, 0);
+    }
+
+    private void ItemEffect(ServerDesk desk, int user, int itemId, int count, int target)
+    {
+        if (desk.Occupants[desk.Seated().First(s => s.Occupant.Uid == user).Seat] is { } occupant && itemId == DoublingItem)
+        {
+            occupant.Doubling = (byte)Math.Min(byte.MaxValue, occupant.Doubling * 2);
+        }
+
+        var w = new PayloadWriter().Int32(itemId).Int32(count).Int32(itemId).Int32(user).Int32(target)
+            .Byte((byte)CoinKind.Coins).Int32(0).Int32(0);
+        foreach (GameSession human in desk.OnlineHumans())
+        {
+            human.Send(MainCmd.Lobby, LobbySub.ItemEffect, w);
+        }
+    }
+
+    /// <summary>Item 3 doubles the player's stake in the coming hand.</summary>
+    private const int DoublingItem = 3;
+}

@@ -1,0 +1,9 @@
+namespace Mahjong.LocalServer.Store;
+
+public enum RegisterResult
+{
+    Created,
+    NameTaken,
+    BadName,
+    BadPassword,
+}
