@@ -51,8 +51,11 @@ public sealed record LobbyRules
     public byte TakeOverDelaySeconds { get; init; } = 1;
 
     /// <summary>Coins given once when the count of hands played reaches each mark.</summary>
-    public IReadOnlyList<(int Hands, long Coins)> HandsPlayedRewards { get; init; } = [(10, 2_000), (50, 10_000), (100, 30_000)];
+    public IReadOnlyList<HandsPlayedReward> HandsPlayedRewards { get; init; } = [new(10, 2_000), new(50, 10_000), new(100, 30_000)];
 
     /// <summary>Coins a computer player brings to a desk, in base stakes.</summary>
     public int ComputerStakes { get; init; } = 400;
 }
+
+/// <summary>Coins given once when an account has played this many hands.</summary>
+public sealed record HandsPlayedReward(int Hands, long Coins);

@@ -6,6 +6,14 @@ namespace Mahjong.LocalServer.Lobby;
 /// <summary>What the game server does for the hands of its desks.</summary>
 public sealed partial class LobbyServer
 {
+    /// <summary>Whether the account holds a seat in a hand now (its login prize then waits).</summary>
+    public bool IsInHand(int uid)
+    {
+        bool inHand = false;
+        Locked(() => inHand = desks.Any(d => d.Game?.InHand == true && d.Seated().Any(s => s.Occupant.Uid == uid)));
+        return inHand;
+    }
+
     /// <summary>Raised under the lock after a hand's scores were applied.</summary>
     internal event Action<ServerDesk, HandResult>? HandFinished;
 

@@ -53,6 +53,7 @@ public sealed class HandHostingTests : IDisposable
         game.Expect(4, 12);
         Assert.Equal(seat, game.Expect(4, 10).Payload[0]);
         game.Drain();
+        Assert.True(server.Host.IsInHand(game.Uid));
         game.Dispose();
 
         for (int second = 0; second < 3_000 && results.Count == 0; second++)
@@ -65,6 +66,7 @@ public sealed class HandHostingTests : IDisposable
         AccountRecord account = server.Host.Store.FindByName("lihua")!;
         Assert.Equal(Math.Max(0, 20_000 + hand.Scores[seat]), account.Coin(CoinKind.Coins));
         Assert.Equal(1, account.Achievements[0]);
+        Assert.False(server.Host.IsInHand(account.Uid));
     }
 
     [Fact]

@@ -34,6 +34,18 @@ public class WireTests
     }
 
     [Fact]
+    public void Wire_settings_read_from_a_settings_file()
+    {
+        const string json = """
+            { "MessageKey": "TestOnlyKey00000000000000000000X", "CheckConstant": 33,
+              "TokenTransform": { "Order": [2, 0, 3, 1], "Mask": [60, 165, 150, 15] } }
+            """;
+        WireSettings settings = System.Text.Json.JsonSerializer.Deserialize<WireSettings>(json)!;
+        Assert.Equal((ServerFixture.Secret1Digest, (byte)0x21), (settings.Digest("secret1"), settings.CheckConstant));
+        Assert.Equal(0x3C87E11E, settings.TokenTransform.Apply(0x11223344));
+    }
+
+    [Fact]
     public void The_password_digest_is_salted_with_the_message_key()
         => Assert.Equal(ServerFixture.Secret1Digest, ServerFixture.Wire.Digest("secret1"));
 

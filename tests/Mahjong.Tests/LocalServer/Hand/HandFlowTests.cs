@@ -102,4 +102,27 @@ public class HandFlowTests
         Assert.Equal([1, 2], desk.Host.To(1, TableMessage.AfterSettlement).Select(p => p[0]));
         Assert.All(Enumerable.Range(0, 4), seat => Assert.Equal(10, desk.Host.States[seat]));
     }
+
+    [Theory]
+    [InlineData(1, TileOp.Discard, 10)]
+    [InlineData(0, TileOp.Discard, 10)]
+    [InlineData(0, TileOp.Discard, 60)]
+    [InlineData(0, TileOp.Ready, 29)]
+    [InlineData(0, TileOp.ConcealedKong, 32)]
+    [InlineData(0, TileOp.AddedKong, 32)]
+    [InlineData(0, TileOp.Win, 29)]
+    [InlineData(0, TileOp.Pung, 32)]
+    [InlineData(0, TileOp.LastTile, 29)]
+    [InlineData(0, (TileOp)2, 29)]
+    public void An_illegal_operation_is_refused_and_changes_nothing(int seat, TileOp op, byte tile)
+    {
+        var desk = new HumanDesk(PungThenWin, "d9", "d1");
+        desk.Clear();
+        desk.Desk.Receive(seat, TableMessage.Operation, [(byte)seat, (byte)op, tile, 0]);
+        Assert.Equal(1, desk.Desk.Refused);
+        Assert.Empty(desk.Host.Sent);
+
+        desk.Op(0, TileOp.Discard, "c9");
+        Assert.Equal(new byte[] { 0, 3, 29, 0 }, desk.Last(1, TableMessage.Operation));
+    }
 }

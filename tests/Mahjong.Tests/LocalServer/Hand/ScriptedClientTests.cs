@@ -4,7 +4,8 @@ namespace Mahjong.Tests.LocalServer.Hand;
 
 /// <summary>
 /// One human seat among three computer players, played by a script that acts only on what the messages tell it (as the
-/// client does), and checks that the messages add up: hand sizes, the own tiles, the wall count and the end of hand.
+/// client does), and checks that the messages add up: hand sizes, the own tiles, the wall count and the end of hand. Now
+/// and then the seat drops and returns, and the snapshot must agree with what the messages told so far.
 /// </summary>
 public class ScriptedClientTests
 {
@@ -22,6 +23,13 @@ public class ScriptedClientTests
 
         for (var step = 0; step < 200_000 && client.HandsChecked < 30; step++)
         {
+            if (client.ReturnDue)
+            {
+                client.Returning();
+                host.Desk.Dropped(0);
+                host.Desk.Reconnect(0);
+                client.Returned();
+            }
             if (!client.React())
             {
                 host.Desk.Tick();
@@ -34,6 +42,8 @@ public class ScriptedClientTests
 
         Assert.Equal(30, client.HandsChecked);
         Assert.Equal(30, host.Over.Count);
+        Assert.True(client.SnapshotsChecked >= 20, $"only {client.SnapshotsChecked} snapshots");
+        Assert.True(client.ImmediateSnapshots >= 5, $"only {client.ImmediateSnapshots} snapshots at once");
         Assert.Equal(0, host.Desk.Refused);
     }
 
@@ -47,7 +57,28 @@ public class ScriptedClientTests
         private int left;
         private string stage = "idle";
 
+        private int drawsSeen;
+        private bool returning;
+        private int returnedAt = -1;
+        private int returnedEnd = -1;
+        private bool immediate;
+
         public int HandsChecked { get; private set; }
+        public int SnapshotsChecked { get; private set; }
+        public int ImmediateSnapshots { get; private set; }
+
+        /// <summary>Once a hand, after some draws and with nothing of its own pending, the seat drops and comes back.</summary>
+        public bool ReturnDue => stage == "playing" && !returning && outbox.Count == 0 && read == host.Sent.Count
+            && drawsSeen == 7 + HandsChecked % 11;
+
+        public void Returning()
+        {
+            returning = true;
+            returnedAt = host.Sent.Count;
+        }
+
+        /// <summary>Messages up to here were sent while the seat came back.</summary>
+        public void Returned() => returnedEnd = host.Sent.Count;
 
         /// <summary>Reads what arrived, then sends one queued answer; false when there was nothing to do.</summary>
         public bool React()
@@ -58,6 +89,7 @@ public class ScriptedClientTests
                 var (seat, main, sub, payload) = host.Sent[read++];
                 if (seat == 0 && main == TableMessage.Main)
                 {
+                    immediate = read - 1 >= returnedAt && read - 1 < returnedEnd;
                     Read(sub, payload);
                     acted = true;
                 }
@@ -101,6 +133,8 @@ public class ScriptedClientTests
                         stage = "playing";
                         Assert.Equal(WallLayout.Drawable + 1, leftnum);
                         left = WallLayout.Drawable;
+                        drawsSeen = 0;
+                        returning = false;
                         if (p[0] == 0)
                         {
                             Op(TileOp.Discard, lastDealt);
@@ -109,6 +143,7 @@ public class ScriptedClientTests
                     }
                     Assert.Equal(left, leftnum);
                     left--;
+                    drawsSeen++;
                     counts[p[0]]++;
                     if (p[0] != 0)
                     {
@@ -120,6 +155,9 @@ public class ScriptedClientTests
                     break;
                 case TableMessage.Operation:
                     Operation(p[0], (TileOp)p[1], p[2], p[3]);
+                    break;
+                case TableMessage.Snapshot:
+                    Snapshot(p);
                     break;
                 case TableMessage.Reveal:
                     Assert.Equal(4, p[0]);
@@ -172,6 +210,43 @@ public class ScriptedClientTests
                     }
                     break;
             }
+        }
+
+        /// <summary>
+        /// A snapshot sent at once must match what the messages told; one that waited for an open discard to be settled
+        /// may hold a claim this seat never heard of. Either way the seat goes on from it, and the reveal checks the rest.
+        /// </summary>
+        private void Snapshot(byte[] p)
+        {
+            Assert.True(returning);
+            var hands = p[1..5].Select(b => (int)b).ToArray();
+            var hand = new int[Tiles.Slots];
+            var at = 5;
+            for (var sum = 0; sum < hands[0]; at += 2)
+            {
+                hand[p[at]] += p[at + 1];
+                sum += p[at + 1];
+            }
+            at += 4;
+            at += 1 + 4 * p[at];
+            var waitfor = p[at];
+            if (immediate)
+            {
+                Assert.Equal(counts, hands);
+                Assert.Equal(own, hand);
+                Assert.Equal(left, p[at + 1]);
+            }
+            hands.CopyTo(counts, 0);
+            own = hand;
+            left = p[at + 1];
+            Assert.Equal(0, p[at + 11]);
+            if (waitfor == 1)
+            {
+                Assert.True(own[p[at + 15]] > 0);
+                Op(TileOp.Discard, p[at + 15]);
+            }
+            SnapshotsChecked++;
+            ImmediateSnapshots += immediate ? 1 : 0;
         }
 
         private void Operation(byte seat, TileOp op, byte tile, byte hold)
