@@ -38,6 +38,7 @@ public static class ClientApp
             }
         };
         SessionHooks.OpenUrl = GameSDK.OpenNewURL;
+        SessionHooks.NativeCallback = static (method, arg) => Plugins.NativeEntry(method, arg);
         Plugins.Hooks.LoginServer = static (name, pwd) => MessageLogic.Login_server(name, pwd);
         Plugins.Hooks.RoutineHost = static () => MessageLogic.instance;
     }

@@ -32,6 +32,7 @@ public static class GameStartup
             StartLocalServer(options);
         }
 
+        Client.Platform.RecordSound.Microphone = new Platform.SdlMicrophone();
         new DeviceBridge(new DeviceOptions { DataDir = options.DataDir, LocalServerRunning = () => server is not null }).Install();
         var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
         if (string.IsNullOrWhiteSpace(chosen))
@@ -56,6 +57,7 @@ public static class GameStartup
             {
                 Store = server.Store,
                 ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
+                HeadDirectory = Path.Combine(dir, "head"),
                 Log = Log.Info,
             });
         }
