@@ -14,13 +14,13 @@ public static class IndexedForm
 {
     /// <summary>A form for the given user with the arguments from "arr7" on.</summary>
     public static HttpForm Create(int oper, int uid, int sp, string pwdmd5, params string[] args) =>
-        Create(oper, uid, uid, sp, pwdmd5, args);
+        Create(oper, Text(uid), Text(uid), sp, pwdmd5, args);
 
     /// <summary>
     /// A form whose "arr1" shows one user while the checksum covers another; the receivable-gift query names the
     /// user it asks about and still signs with the local id.
     /// </summary>
-    public static HttpForm Create(int oper, int shownUid, int signedUid, int sp, string pwdmd5, IEnumerable<string> args)
+    public static HttpForm Create(int oper, string shownUid, string signedUid, int sp, string pwdmd5, IEnumerable<string> args)
     {
         // One reading of the clock: the sent field and the checked text must agree even if a second ticks meanwhile.
         var clock = Text(MessageLogic.Time_Server);
@@ -29,12 +29,12 @@ public static class IndexedForm
         var platform = Text(GameConfig.PlatformId);
         var form = new HttpForm()
             .Add("arr0", op)
-            .Add("arr1", Text(shownUid))
+            .Add("arr1", shownUid)
             .Add("arr2", spText)
             .Add("arr3", pwdmd5)
             .Add("arr4", platform)
             .Add("arr5", clock)
-            .Add("arr6", MessageData.PwdMd5(op + Text(signedUid) + spText + pwdmd5 + platform + clock));
+            .Add("arr6", MessageData.PwdMd5(op + signedUid + spText + pwdmd5 + platform + clock));
         var index = 7;
         foreach (var arg in args)
             form.Add("arr" + Text(index++), arg);
