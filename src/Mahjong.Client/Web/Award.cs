@@ -62,7 +62,7 @@ public static class Award
         string? text = null;
         foreach (var mirror in mirrors)
         {
-            var request = HttpRequest.Get(mirror + IndexedForm.Text(MessageLogic.MyGameInfo.sp) + ".xml");
+            var request = HttpRequest.Get(mirror + LocalForm.Text(MessageLogic.MyGameInfo.sp) + ".xml");
             yield return request;
             if (request.IsOk)
             {
@@ -85,13 +85,13 @@ public static class Award
             var doc = SafeXml.Load(text);
             var urls = doc.SelectSingleNode("//urls") ?? throw new FormatException("no urls");
             var k = Roll() % Number(Attribute(urls, "num")) + 1;
-            var url = urls.SelectSingleNode("u[@id=" + IndexedForm.Text(k) + "]") ?? throw new FormatException("no url " + k);
+            var url = urls.SelectSingleNode("u[@id=" + LocalForm.Text(k) + "]") ?? throw new FormatException("no url " + k);
             GameAwards.UrlPath = Attribute(url, "ad");
             var prizes = doc.SelectSingleNode("//prize") ?? throw new FormatException("no prizes");
             var count = Number(Attribute(prizes, "num"));
             for (var i = 1; i <= count; i++)
             {
-                var p = prizes.SelectSingleNode("p[@id=" + IndexedForm.Text(i) + "]") ?? throw new FormatException("no prize " + i);
+                var p = prizes.SelectSingleNode("p[@id=" + LocalForm.Text(i) + "]") ?? throw new FormatException("no prize " + i);
                 var award = new GameAwards
                 {
                     awardID = Number(Attribute(p, "pid")),
@@ -144,9 +144,9 @@ public static class Award
     public static HttpForm PrizeForm(GameAwards aw)
     {
         var info = dh_myinfo;
-        var uid = IndexedForm.Text(MessageLogic.MyGameInfo.uid);
-        var pid = IndexedForm.Text(aw.awardID);
-        var time = IndexedForm.Text(MessageLogic.Time_Server);
+        var uid = LocalForm.Text(MessageLogic.MyGameInfo.uid);
+        var pid = LocalForm.Text(aw.awardID);
+        var time = LocalForm.Text(MessageLogic.Time_Server);
         return new HttpForm().Add("uid", uid).Add("pid", pid).Add("qq", info.QQ).Add("telmoney", info.TelMoney)
             .Add("uname", info.Name).Add("bianma", info.Bianma).Add("addr", info.Addr).Add("tel", info.Tel).Add("time", time)
             .Add("ckey", MessageData.PwdMd5(uid + pid + info.QQ + info.TelMoney + info.Bianma + info.Tel + time));
@@ -165,7 +165,7 @@ public static class Award
                 var user = SafeXml.Load(request.Text).SelectSingleNode("//user") ?? throw new FormatException("no user");
                 state = Number(Attribute(user, "state"));
                 if (state == StateExchanged)
-                    IndexedForm.LocalPlayer.m_Coin5 = long.Parse(Attribute(user, "dhk"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+                    LocalForm.Player.m_Coin5 = long.Parse(Attribute(user, "dhk"), NumberStyles.Integer, CultureInfo.InvariantCulture);
             }
             catch (Exception e) when (e is XmlException or FormatException or OverflowException)
             {
@@ -183,8 +183,8 @@ public static class Award
     {
         while (MessageLogic.Time_Server < 100)
             yield return Wait.Frame;
-        var uid = IndexedForm.Text(MessageLogic.MyGameInfo.uid);
-        var time = IndexedForm.Text(MessageLogic.Time_Server);
+        var uid = LocalForm.Text(MessageLogic.MyGameInfo.uid);
+        var time = LocalForm.Text(MessageLogic.Time_Server);
         var form = new HttpForm().Add("uid", uid).Add("time", time).Add("ckey", MessageData.PwdMd5(uid + time));
         var request = HttpRequest.Post(Pick(GameConfig.UrlGetUserInfo), form);
         yield return request;

@@ -15,7 +15,7 @@ public class GamelistRoot
     public List<gameid>? Gamelist;
 
     /// <summary>The first game with this id, or none.</summary>
-    public gameid? FindGameByID(int id) => Gamelist?.Find(g => g.id == IndexedForm.Text(id));
+    public gameid? FindGameByID(int id) => Gamelist?.Find(g => g.id == LocalForm.Text(id));
 }
 
 /// <summary>One listed game with its icon, loaded on demand.</summary>

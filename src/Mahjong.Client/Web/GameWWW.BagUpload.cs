@@ -18,7 +18,7 @@ public static partial class GameWWW
     /// <summary>Asks the item service for the player's bag; an accepted answer rebuilds the local player's bag.</summary>
     public static void GetBagItem(int uid, string pwdmd5, int sp, object? arg, ResultCallback? callback)
     {
-        var form = IndexedForm.Create(OperGetBag, uid, sp, pwdmd5, IndexedForm.Text(uid));
+        var form = IndexedForm.Build(OperGetBag, uid, sp, pwdmd5, [LocalForm.Text(uid)]);
         DownLoad(GameConfig.URL_BuyItem, form, new AccountCalls.Carried(arg, callback), GetBagItemCallback);
     }
 
@@ -40,7 +40,7 @@ public static partial class GameWWW
                 if (result == 0)
                 {
                     var entries = (answer.arr8 ?? []).Select(i => (i.Itemid, i.numInt, i.typeInt)).ToList();
-                    IndexedForm.LocalPlayer.Bag.DecodeItem(result, entries);
+                    LocalForm.Player.Bag.DecodeItem(result, entries);
                 }
             }
             catch (Exception e) when (e is JsonException or FormatException or OverflowException)
@@ -106,7 +106,7 @@ public static partial class GameWWW
         var path = SafePath.Combine(Path.Combine(Files.DataDir, GameConfig.HeadDataPath.TrimEnd('/')), picName);
         if (path == null || !Files.WriteAllBytes(path, png))
             return false;
-        IndexedForm.LocalPlayer.Newhead = picName;
+        LocalForm.Player.Newhead = picName;
         return true;
     }
 

@@ -24,18 +24,18 @@ public static partial class GameWWW
     /// <summary>Reports a task's new state; an accepted answer writes it into the local player's tasks.</summary>
     public static void SetTaskInfo(int uid, string pwdmd5, int sp, int taskid, int taskstate, object? arg, TaskCallback? callback)
     {
-        var form = IndexedForm.Create(OperSetTask, uid, sp, pwdmd5, IndexedForm.Text(taskid), IndexedForm.Text(taskstate));
+        var form = IndexedForm.Build(OperSetTask, uid, sp, pwdmd5, [LocalForm.Text(taskid), LocalForm.Text(taskstate)]);
         DownLoad(GameConfig.URL_TaskInfo, form, new AccountCalls.Carried(arg, callback), SetTaskInfoCallback);
     }
 
     /// <summary>Claims a prize: 1 VIP (day = VIP level), 2 king-hu (day = king-hu value), 3 daily login (day = login day).</summary>
     public static void GetPrize(int uid, string pwdmd5, int sp, int prizetype, int daynum, object? arg, GetPrizeCallback? callback)
     {
-        var me = IndexedForm.LocalPlayer;
-        var form = IndexedForm.Create(OperGetPrize, uid, sp, pwdmd5,
-            IndexedForm.Text(prizetype), IndexedForm.Text(daynum), "1", IndexedForm.Text(me.VipValue),
-            IndexedForm.Text(me.GetCoin(0)), IndexedForm.Text(me.GetCoin(1)), IndexedForm.Text(me.GetCoin(3)),
-            IndexedForm.Text(GameConfig.GameId), GameConfig.GameChannel);
+        var me = LocalForm.Player;
+        var form = IndexedForm.Build(OperGetPrize, uid, sp, pwdmd5, [
+            LocalForm.Text(prizetype), LocalForm.Text(daynum), "1", LocalForm.Text(me.VipValue),
+            LocalForm.Text(me.GetCoin(0)), LocalForm.Text(me.GetCoin(1)), LocalForm.Text(me.GetCoin(3)),
+            LocalForm.Text(GameConfig.GameId), GameConfig.GameChannel]);
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "GameWWW.GetPrize: prizetype={0}, daynum={1}", prizetype, daynum));
         DownLoad(GameConfig.URL_PrizeInfo, form, new AccountCalls.Carried(arg, callback), VipCallback);
@@ -53,7 +53,7 @@ public static partial class GameWWW
                 answer = WebJson.Map<Json_SetTaskInfo_Type>(text);
                 if (answer.retint == 0)
                 {
-                    var me = IndexedForm.LocalPlayer;
+                    var me = LocalForm.Player;
                     int id = WebJson.Int(answer.arr7), state = WebJson.Int(answer.arr8);
                     me.Task.SetTaskState(id, state);
                     if (state == TaskPrizeTaken)
@@ -97,7 +97,7 @@ public static partial class GameWWW
     private static void ApplyPrize(Json_GetPrize_Type answer, string text)
     {
         int type = WebJson.Int(answer.arr7), value = WebJson.Int(answer.arr8);
-        var me = IndexedForm.LocalPlayer;
+        var me = LocalForm.Player;
         switch (type)
         {
             case PrizeVip:

@@ -19,7 +19,7 @@ public static class MessageFiles
     public static bool IsUserId(string? uid) => uid is { Length: > 0 and <= 10 } && uid.All(char.IsAsciiDigit);
 
     /// <summary>The folder of the local user's files.</summary>
-    public static string Folder(int ownUid) => Path.Combine(GameConfig.GameDataPath, IndexedForm.Text(ownUid));
+    public static string Folder(int ownUid) => Path.Combine(GameConfig.GameDataPath, LocalForm.Text(ownUid));
 
     /// <summary>The message file of a correspondent, or null for a name that is no user id.</summary>
     public static string? MessageFile(int ownUid, string? fuid) =>
@@ -27,7 +27,7 @@ public static class MessageFiles
 
     /// <summary>The sent-gift file of the local user.</summary>
     public static string SentGiftFile(int ownUid) =>
-        Path.Combine(Folder(ownUid), SentGiftPrefix + IndexedForm.Text(ownUid));
+        Path.Combine(Folder(ownUid), SentGiftPrefix + LocalForm.Text(ownUid));
 
     /// <summary>
     /// Reads a file into its record. Null when there is no file; a file that does not read as the record (or that

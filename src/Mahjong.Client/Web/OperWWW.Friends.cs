@@ -21,7 +21,7 @@ public partial class OperWWW
             RaiseFriend(OperFriendList, EventOk, Texts.strNoFriend, 0);
             return;
         }
-        if (!answer.Echoes(OperFriendList, IndexedForm.LocalPlayer.Uid))
+        if (!answer.Echoes(OperFriendList, LocalForm.Player.Uid))
             return;
         if (answer.result != "0")
         {
@@ -63,7 +63,7 @@ public partial class OperWWW
             RaiseFriend(OperMessageList, EventFailed, Texts.strMissConnaction, 0);
             return;
         }
-        if (!answer.Echoes(OperMessageList, IndexedForm.LocalPlayer.Uid))
+        if (!answer.Echoes(OperMessageList, LocalForm.Player.Uid))
             return;
         if (answer.result != "0")
         {

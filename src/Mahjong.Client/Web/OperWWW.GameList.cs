@@ -20,8 +20,8 @@ public partial class OperWWW
 
     /// <summary>The unsigned query of the game list.</summary>
     public static string GameListUrl() =>
-        GameConfig.URL_GameXml + "?arr0=" + IndexedForm.Text(GameConfig.GameId) + "&arr1=" + IndexedForm.Text(GameConfig.GameCurrSP)
-        + "&arr2=" + IndexedForm.Text(GameConfig.PlatformAndroid);
+        GameConfig.URL_GameXml + "?arr0=" + LocalForm.Text(GameConfig.GameId) + "&arr1=" + LocalForm.Text(GameConfig.GameCurrSP)
+        + "&arr2=" + LocalForm.Text(GameConfig.PlatformAndroid);
 
     /// <summary>Fetches the game list: 5 tries within 5 s on the UI root's object.</summary>
     public void GameIconXML()

@@ -32,8 +32,8 @@ public partial class OperWWW
     public IEnumerator giftoper(int oper, string arr7, int giftid)
     {
         var form = oper == OperReceiveGift
-            ? IndexedForm.ForLocalPlayer(oper, arr7, IndexedForm.Text(giftid))
-            : IndexedForm.ForLocalPlayer(oper);
+            ? LocalForm.Of(oper, arr7, LocalForm.Text(giftid))
+            : LocalForm.Of(oper);
         var request = HttpRequest.Post(GameConfig.URL_Lbs, form);
         yield return request;
         if (!request.IsOk)
@@ -68,7 +68,7 @@ public partial class OperWWW
             event_mygiftoper?.Invoke(oper, EventFailed, Texts.strMissConnaction, 0);
             return;
         }
-        if (!answer.Echoes(OperGiftList, IndexedForm.LocalPlayer.Uid))
+        if (!answer.Echoes(OperGiftList, LocalForm.Player.Uid))
             return;
         if (answer.result != "0" || answer.arr8 == null)
         {
@@ -95,13 +95,11 @@ public partial class OperWWW
     /// <summary>The received-gifts query and the give request, behind the wait box.</summary>
     public IEnumerator get_send_giftoper(int oper, ItemSrc t, string uid, string nick)
     {
-        var me = IndexedForm.LocalPlayer;
-        var own = IndexedForm.Text(me.Uid);
         var form = oper switch
         {
-            OperGiftsOf => IndexedForm.Create(oper, uid, own, me.sp, me.pwdMd5, []),
-            OperGiveGift => IndexedForm.ForLocalPlayer(oper, uid, GiftRecord(nick, t.SrcName), IndexedForm.Text(t.Srcid), "1", "1"),
-            _ => IndexedForm.ForLocalPlayer(oper),
+            OperGiftsOf => LocalForm.Naming(uid, oper),
+            OperGiveGift => LocalForm.Of(oper, uid, GiftRecord(nick, t.SrcName), LocalForm.Text(t.Srcid), "1", "1"),
+            _ => LocalForm.Of(oper),
         };
         WebLink.ShowWait(Texts.strWait);
         var request = HttpRequest.Post(GameConfig.URL_Lbs, form);
@@ -153,18 +151,18 @@ public partial class OperWWW
                 ToUid = uid, ToNick = nick,
             }, SentGiftAdd);
         }
-        IndexedForm.LocalPlayer.Bag.AddItem(t.Srcid, -1);
+        LocalForm.Player.Bag.AddItem(t.Srcid, -1);
         WebLink.ShowAllSuccesTips(given.msg ?? "", 3);
     }
 
     /// <summary>The ten-field record of a gift from the local player to the named receiver.</summary>
     public static string GiftRecord(string receiverNick, string itemName)
     {
-        var me = IndexedForm.LocalPlayer;
+        var me = LocalForm.Player;
         var text = string.Format(CultureInfo.InvariantCulture, Texts.strSendGiftMsg, me.Nick, receiverNick, itemName);
         return SmsRecord.Join([
-            me.Nick, IndexedForm.Text(me.m_TouX), IndexedForm.Text(me.VipInfo?.VipLevel ?? 0), IndexedForm.Text(NowStamp), text,
-            IndexedForm.Text(me.Uid), IndexedForm.Text(me.m_Coin0), IndexedForm.Text(me.m_Coin3), SmsRecord.GiftType,
+            me.Nick, LocalForm.Text(me.m_TouX), LocalForm.Text(me.VipInfo?.VipLevel ?? 0), LocalForm.Text(NowStamp), text,
+            LocalForm.Text(me.Uid), LocalForm.Text(me.m_Coin0), LocalForm.Text(me.m_Coin3), SmsRecord.GiftType,
             me.Newhead.Length > 0 ? me.Newhead : "null",
         ]);
     }

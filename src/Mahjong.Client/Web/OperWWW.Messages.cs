@@ -14,7 +14,7 @@ public partial class OperWWW
     /// <summary>Merges every listed message into its correspondent's file, one a frame.</summary>
     public IEnumerator localjsons(jdMsginfo jd)
     {
-        var own = IndexedForm.LocalPlayer.Uid;
+        var own = LocalForm.Player.Uid;
         foreach (var item in jd.arr8?.jsonarr ?? [])
         {
             var path = MessageFiles.MessageFile(own, item.fuid);
@@ -50,7 +50,7 @@ public partial class OperWWW
     /// <summary>Adds one sent message to its file, dropping sent entries older than a week.</summary>
     public IEnumerator iaddlocalsms(string time, string sms, string uid)
     {
-        var path = MessageFiles.MessageFile(IndexedForm.LocalPlayer.Uid, uid);
+        var path = MessageFiles.MessageFile(LocalForm.Player.Uid, uid);
         if (path == null)
         {
             Log.Warning("OperWWW.iaddlocalsms: no file for user " + uid);

@@ -24,7 +24,7 @@ public partial class OperWWW
     /// <summary>The hidden-shop gift request.</summary>
     public IEnumerator send_HiddenGift(int oper, ShopItem t, string fuid, string nick)
     {
-        var form = IndexedForm.ForLocalPlayer(oper, "1", IndexedForm.Text(t.Itemid), fuid, GiftRecord(nick, t.ItemName));
+        var form = LocalForm.Of(oper, "1", LocalForm.Text(t.Itemid), fuid, GiftRecord(nick, t.ItemName));
         var request = HttpRequest.Post(GameConfig.URL_Hiddenshop, form);
         yield return request;
         if (!request.IsOk)
@@ -55,7 +55,7 @@ public partial class OperWWW
         {
             SendGiftLocal(new SendListItem
             {
-                sendt = IndexedForm.Text(NowStamp), toolid = answer.arr8 ?? "", msg = GiftText(answer.arr10), ToUid = fuid, ToNick = nick,
+                sendt = LocalForm.Text(NowStamp), toolid = answer.arr8 ?? "", msg = GiftText(answer.arr10), ToUid = fuid, ToNick = nick,
             }, SentGiftAdd);
         }
     }
@@ -69,7 +69,7 @@ public partial class OperWWW
     /// </summary>
     public IEnumerator iSendGiftLocal(SendListItem val, int isadd)
     {
-        var path = MessageFiles.SentGiftFile(IndexedForm.LocalPlayer.Uid);
+        var path = MessageFiles.SentGiftFile(LocalForm.Player.Uid);
         yield return Wait.Frame;
         var list = MessageFiles.Read<SendList>(path, s => s.sendlist != null)?.sendlist ?? [];
         list.RemoveAll(e => GetDel(e.sendt, e.toolid is "11" or "12" ? LongGiftKeepDays : SentGiftKeepDays));

@@ -49,7 +49,7 @@ public partial class OperWWW : Component
             args.Add(fuid);
         if (oper is OperSendMessage or OperMessage)
             args.Add(sms);
-        var request = HttpRequest.Post(GameConfig.URL_Friend, IndexedForm.ForLocalPlayer(oper, args.ToArray()));
+        var request = HttpRequest.Post(GameConfig.URL_Friend, LocalForm.Of(oper, args.ToArray()));
         yield return request;
         if (!request.IsOk)
         {
