@@ -20,6 +20,18 @@ public static partial class AccountWebServices
 
     private static readonly JsonSerializerOptions Json = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>Maps the four routes with the web host's settings; uploaded heads go to its head folder.</summary>
+    public static void Map(IEndpointRouteBuilder app, WebOptions web) => Map(app, new AccountServiceOptions
+    {
+        Store = web.Store,
+        Wire = web.Wire,
+        ConfigDirectory = web.ConfigDirectory,
+        HeadDirectory = web.HeadDirectory ?? Path.Combine(Path.GetDirectoryName(web.Store.FilePath) ?? ".", "heads"),
+        IsInHand = web.IsInHand,
+        AccountChanged = web.AccountChanged,
+        Log = web.Log,
+    });
+
     /// <summary>Maps the four routes on the web host.</summary>
     public static void Map(IEndpointRouteBuilder app, AccountServiceOptions options)
     {

@@ -10,28 +10,33 @@ using SkiaSharp;
 
 namespace Mahjong.Tests.LocalServer.Web.Services;
 
-/// <summary>The client's own account calls against the local services.</summary>
+/// <summary>The client's own account calls against the local web host.</summary>
 public sealed class ClientRoadTests
 {
-    private static (WebScope Web, AccountServiceHost Host) Connect(GameDriver game)
+    private static (WebScope Web, AccountServiceHost Host, LocalWebHost Site) Connect(GameDriver game)
     {
         var web = new WebScope(game);
         var host = new AccountServiceHost();
         var (uid, digest) = host.Account("lihua", 100);
         (web.Me.m_Uid, web.Me.pwdMd5) = (uid, digest);
-        GameConfig.hallURL!.URL_PrizeInfo = host.Base + "/hall/prizeinfo";
-        GameConfig.hallURL.URL_TaskInfo = host.Base + "/hall/taskinfo";
-        GameConfig.hallURL.URL_BuyItem = host.Base + "/hall/buyitem";
-        GameConfig.hallURL.URL_UplpadHead = host.Base + "/head/upload";
-        return (web, host);
+        var site = LocalWebHost.Start(new WebOptions
+        {
+            Port = 0, Store = host.Store, HeadDirectory = host.HeadDirectory,
+            ConfigDirectory = Path.Combine(Mahjong.Engine.Services.Resources.Root, "game"),
+        });
+        GameConfig.hallURL!.URL_PrizeInfo = site.BaseUrl + "/hall/prizeinfo";
+        GameConfig.hallURL.URL_UplpadHead = site.BaseUrl + "/head/upload";
+        GameConfig.hallURL.URL_USERHEAD = [site.BaseUrl + "/head/"];
+        return (web, host, site);
     }
 
     [Fact]
     public void After_a_login_the_daily_prize_comes_then_the_offer_then_the_banner() => Game.Run(static game =>
     {
-        var (web, host) = Connect(game);
+        var (web, host, site) = Connect(game);
         using (web)
         using (host)
+        using (site)
         {
             var seen = new List<string>();
             WebLink.ShowLibao = (mode, record, answer) =>
@@ -61,13 +66,10 @@ public sealed class ClientRoadTests
     [Fact]
     public void An_uploaded_head_comes_back_from_the_server_for_another_client() => Game.Run(static game =>
     {
-        var (web, host) = Connect(game);
+        var (web, host, site) = Connect(game);
         using (web)
         using (host)
-        using (var heads = LocalWebHost.Start(new WebOptions
-        {
-            Port = 0, Store = host.Store, ConfigDirectory = host.Folder, HeadDirectory = host.HeadDirectory,
-        }))
+        using (site)
         {
             var me = web.Me;
             var uploaded = new List<string>();
@@ -79,7 +81,6 @@ public sealed class ClientRoadTests
 
             // Another client has no copy yet and fetches it from the head service.
             Directory.Delete(Path.Combine(game.DataDir, "head"), recursive: true);
-            GameConfig.hallURL!.URL_USERHEAD = [heads.BaseUrl + "/head/"];
             Picture? fetched = null;
             GameWWW.GetHeadImg(name, me.Uid, (r, picture, _) => fetched = r == 0 ? picture : null);
             game.WaitUntil(() => fetched != null, 10, "head picture");
