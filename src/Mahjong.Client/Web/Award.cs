@@ -197,8 +197,12 @@ public static class Award
                 yield break;
             dh_myinfo = new dh_userInfo
             {
-                QQ = Attribute(node, "qq"), TelMoney = Attribute(node, "telmoney"), Name = Attribute(node, "uname"),
-                Bianma = Attribute(node, "bianma"), Addr = Attribute(node, "addr"), Tel = Attribute(node, "tel"),
+                QQ = Attribute(node, "qq"),
+                TelMoney = Attribute(node, "telmoney"),
+                Name = Attribute(node, "uname"),
+                Bianma = Attribute(node, "bianma"),
+                Addr = Attribute(node, "addr"),
+                Tel = Attribute(node, "tel"),
             };
         }
         catch (Exception e) when (e is XmlException or FormatException)

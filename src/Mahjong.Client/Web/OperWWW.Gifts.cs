@@ -83,9 +83,19 @@ public partial class OperWWW
             {
                 _ = new GiftList(1)
                 {
-                    autoid = g.autoid ?? "", sendt = g.sendt ?? "", toolid = g.toolid ?? "",
-                    nick = f[0], Toux = f[1], menlv = f[2], t = f[3], msg = f[4], uid = f[5], coin = f[6], charm = f[7],
-                    newhead = f[9], isread = 0,
+                    autoid = g.autoid ?? "",
+                    sendt = g.sendt ?? "",
+                    toolid = g.toolid ?? "",
+                    nick = f[0],
+                    Toux = f[1],
+                    menlv = f[2],
+                    t = f[3],
+                    msg = f[4],
+                    uid = f[5],
+                    coin = f[6],
+                    charm = f[7],
+                    newhead = f[9],
+                    isread = 0,
                 };
             }
         }
@@ -147,8 +157,11 @@ public partial class OperWWW
         {
             SendGiftLocal(new SendListItem
             {
-                sendt = given.arr8.stime ?? "", toolid = given.arr8.tid ?? "", msg = GiftText(given.arr8.sms),
-                ToUid = uid, ToNick = nick,
+                sendt = given.arr8.stime ?? "",
+                toolid = given.arr8.tid ?? "",
+                msg = GiftText(given.arr8.sms),
+                ToUid = uid,
+                ToNick = nick,
             }, SentGiftAdd);
         }
         LocalForm.Player.Bag.AddItem(t.Srcid, -1);

@@ -55,7 +55,11 @@ public partial class OperWWW
         {
             SendGiftLocal(new SendListItem
             {
-                sendt = LocalForm.Text(NowStamp), toolid = answer.arr8 ?? "", msg = GiftText(answer.arr10), ToUid = fuid, ToNick = nick,
+                sendt = LocalForm.Text(NowStamp),
+                toolid = answer.arr8 ?? "",
+                msg = GiftText(answer.arr10),
+                ToUid = fuid,
+                ToNick = nick,
             }, SentGiftAdd);
         }
     }

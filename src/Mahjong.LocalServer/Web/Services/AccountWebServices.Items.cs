@@ -38,7 +38,10 @@ public static partial class AccountWebServices
             var a = q.Answer(result, msg);
             a["arr8"] = new Dictionary<string, object?>
             {
-                ["uid"] = Text(uid), ["tid"] = Text(item), ["tcount"] = Text(count), ["coin_type"] = Text(kind),
+                ["uid"] = Text(uid),
+                ["tid"] = Text(item),
+                ["tcount"] = Text(count),
+                ["coin_type"] = Text(kind),
             };
             return a;
         }

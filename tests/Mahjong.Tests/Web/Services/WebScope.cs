@@ -28,17 +28,29 @@ internal sealed class WebScope : IDisposable
         GameConfig.GameChannel = "1001";
         GameConfig.hallURL = new HallURL
         {
-            URL_TaskInfo = Peer.Url("/task"), URL_PrizeInfo = Peer.Url("/prize"), URL_BuyItem = Peer.Url("/item"),
-            URL_UplpadHead = Peer.Url("/head/upload"), URL_Friend = Peer.Url("/friend"), URL_Lbs = Peer.Url("/gift"),
-            URL_Hiddenshop = Peer.Url("/hidden"), URL_GameXml = Peer.Url("/games"), URL_GameIco = Peer.Url("/ico/"),
+            URL_TaskInfo = Peer.Url("/task"),
+            URL_PrizeInfo = Peer.Url("/prize"),
+            URL_BuyItem = Peer.Url("/item"),
+            URL_UplpadHead = Peer.Url("/head/upload"),
+            URL_Friend = Peer.Url("/friend"),
+            URL_Lbs = Peer.Url("/gift"),
+            URL_Hiddenshop = Peer.Url("/hidden"),
+            URL_GameXml = Peer.Url("/games"),
+            URL_GameIco = Peer.Url("/ico/"),
             URL_USERHEAD = [Peer.Url("/head/")],
             UrlGetPrizeInfo = [Peer.Url("/m0/"), Peer.Url("/m1/"), Peer.Url("/m2/")],
-            UrlGetPrizeConvert = [Peer.Url("/convert")], UrlGetUserInfo = [Peer.Url("/user")],
+            UrlGetPrizeConvert = [Peer.Url("/convert")],
+            UrlGetUserInfo = [Peer.Url("/user")],
         };
         ConstString.Constring = new ConstChinese
         {
-            strMissConnaction = "网络连接失败", strNoFriend = "暂无好友", strZuoTian = "昨天", strQianTian = "前天",
-            strWait = "请稍候", strSendGiftMsg = "{0}送给{1}一个{2}", strMianFei = "免费",
+            strMissConnaction = "网络连接失败",
+            strNoFriend = "暂无好友",
+            strZuoTian = "昨天",
+            strQianTian = "前天",
+            strWait = "请稍候",
+            strSendGiftMsg = "{0}送给{1}一个{2}",
+            strMianFei = "免费",
         };
         ConstString.CoinName = ["金币", "钻石", "保险箱", "魅力", "奖券", "兑换券", "积分", "其他"];
         Me = new Player { m_Uid = Uid, sp = Sp, pwdMd5 = Pwd, m_Nick = "阿华", m_TouX = 3 };

@@ -21,7 +21,9 @@ public sealed class ClientRoadTests
         (web.Me.m_Uid, web.Me.pwdMd5) = (uid, digest);
         var site = LocalWebHost.Start(new WebOptions
         {
-            Port = 0, Store = host.Store, HeadDirectory = host.HeadDirectory,
+            Port = 0,
+            Store = host.Store,
+            HeadDirectory = host.HeadDirectory,
             ConfigDirectory = Path.Combine(Mahjong.Engine.Services.Resources.Root, "game"),
         });
         GameConfig.hallURL!.URL_PrizeInfo = site.BaseUrl + "/hall/prizeinfo";
