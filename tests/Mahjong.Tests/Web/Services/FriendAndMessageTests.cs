@@ -121,6 +121,33 @@ public sealed class FriendAndMessageTests
     });
 
     [Fact]
+    public void A_refused_unreadable_or_foreign_message_list_leaves_the_messages() => Game.Run(static game =>
+    {
+        using var web = new WebScope(game);
+        var (oper, events) = Service();
+        (string Answer, string Event)[] cases =
+        [
+            (List("4", "100001", "3", 0), "4 2 m 0"),
+            ("{\"arr0\":4", "4 2 网络连接失败 0"),
+            (List("4", "100002", "0", 1, Msg("300003", Sms("路人", Start, "你好", "300003"), Start, "0")), ""),
+            (List("1", "100001", "0", 1, Msg("300003", Sms("路人", Start, "你好", "300003"), Start, "0")), ""),
+        ];
+        foreach (var (answer, expected) in cases)
+        {
+            events.Clear();
+            new MyFriendStore(1) { uid = "800008" };
+            web.Serve("/friend", answer);
+            oper.friendOper(OperWWW.OperMessageList, "", "", false);
+            game.Frames(4);
+            Assert.Equal(expected.Length == 0 ? [] : [expected], events);
+            Assert.Equal("800008", MyFriendStore.myMsgList.Last().uid);
+        }
+        Assert.False(Directory.Exists(Path.Combine(game.DataDir, "100001")));
+        Assert.Equal(["arr0=4", "arr1=100001", "arr2=1001", "arr3=0123456789abcdef0123456789abcdef", "arr4=11",
+            "arr5=1767000000", "arr6=18ddf42de5a37cfac9265d8f0546f7d3"], web.Form("/friend"));
+    });
+
+    [Fact]
     public void A_sent_message_is_added_with_its_mark_and_old_sent_ones_are_pruned() => Game.Run(static game =>
     {
         using var web = new WebScope(game);

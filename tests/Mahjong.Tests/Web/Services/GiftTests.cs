@@ -110,6 +110,8 @@ public sealed class GiftTests
             game.Frames(3);
             Assert.Equal([expected], events);
         }
+        Assert.Contains(web.Peer.Requests, r => r.Fields.Select(f => f.Key + "=" + f.Value).SequenceEqual(
+            ["arr0=4", .. HeadFields.Split('|'), "arr6=18ddf42de5a37cfac9265d8f0546f7d3", "arr7=x", "arr8=12"]));
         // The query names the other player in "arr1" and still signs with the local id.
         Assert.Equal(["arr0=2", "arr1=300003", .. HeadFields.Split('|').Skip(1), "arr6=93ba1af5b9470571b3b98dfdb645027e"], web.Form("/gift"));
     });
@@ -134,6 +136,14 @@ public sealed class GiftTests
         Assert.Equal(["11", "6"], oper.SendList_OnTime.Select(e => e.toolid));
         Assert.Equal(5, events.Count(e => e == "100 1  0"));
 
+        // A new service after a restart reads the file and adds to it.
+        oper.Node.Destroy();
+        var (again, _) = Service();
+        again.SendGiftLocal(Item(30, "8", "5"), OperWWW.SentGiftAdd);
+        game.Frames(2);
+        Assert.Equal(["11", "6", "8"], SentFile(game).sendlist!.Select(e => e.toolid));
+
+        oper = again;
         oper.SendGiftLocal(Item(0, "0", "0"), OperWWW.SentGiftClear);
         game.Frames(2);
         Assert.Empty(SentFile(game).sendlist!);
