@@ -56,6 +56,15 @@ public sealed class GiftTests
     });
 
     [Fact]
+    public void A_separator_letter_in_a_nick_cannot_split_a_gift_record() => Game.Run(static game =>
+    {
+        using var web = new WebScope(game);
+        web.Me.m_Nick = "σ阿υ华ξ";
+        var fields = SmsRecord.Fields(OperWWW.GiftRecord("小ξ王", "鲜花"));
+        Assert.Equal(("阿华", "阿华送给小王一个鲜花"), (fields?[0], fields?[4]));
+    });
+
+    [Fact]
     public void The_gift_list_adds_one_entry_per_count_and_checks_the_echo() => Game.Run(static game =>
     {
         using var web = new WebScope(game);
