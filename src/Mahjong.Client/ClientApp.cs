@@ -19,6 +19,7 @@ public static class ClientApp
     public static void Start(int platform)
     {
         GameConfig.PlatformId = platform;
+        ClientSettings.Apply();
         Link();
         Scenes.Load(SplashScene);
     }
