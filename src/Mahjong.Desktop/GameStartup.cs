@@ -58,6 +58,8 @@ public static class GameStartup
                 Store = server.Store,
                 ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
                 HeadDirectory = Path.Combine(dir, "head"),
+                IsInHand = server.IsInHand,
+                AccountChanged = server.AccountChanged,
                 Log = Log.Info,
             });
         }
