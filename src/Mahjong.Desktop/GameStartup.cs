@@ -19,6 +19,7 @@ public static class GameStartup
     {
         Options = options;
         DeskDemo.Register();
+        RoundDemo.Register();
         var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
         Scenes.Load(string.IsNullOrWhiteSpace(chosen) ? FirstScene : chosen.Trim());
     }
