@@ -14,7 +14,7 @@ namespace Mahjong.Client.Table.Scene;
 public sealed class CompassArt : Component
 {
     /// <summary>Side of the plate.</summary>
-    public float Size = 1.5f;
+    public float Size = 1.9f;
 
     protected override void OnCreate()
     {
@@ -26,7 +26,7 @@ public sealed class CompassArt : Component
         ArtCanvas.AddMesh(Node, "Plate", MeshBuilder.RoundedBox(new Vector3(Size, 0.1f, Size), 0.05f, 2), lacquer,
             new Vector3(0, 0.05f, 0));
         var screen = new Material { Color = Material.Hex("#160A08"), Shininess = 10, Specular = 0.1f };
-        ArtCanvas.AddMesh(Node, "Screen", MeshBuilder.RoundedBox(new Vector3(0.62f, 0.02f, 0.42f), 0.03f, 2), screen,
+        ArtCanvas.AddMesh(Node, "Screen", MeshBuilder.RoundedBox(new Vector3(0.7f, 0.02f, 0.46f), 0.03f, 2), screen,
             new Vector3(0, 0.105f, 0), shadows: false);
 
         var arrow = ArrowTexture();
@@ -46,12 +46,13 @@ public sealed class CompassArt : Component
             light.Duration = 0.01f;
             light.PlayForward();
             light.Step(1);
-            var marker = ArtCanvas.AddMesh(side, "Arrow", ArtCanvas.FlatQuad(0.26f, 0.2f),
+            var marker = ArtCanvas.AddMesh(side, "Arrow", ArtCanvas.FlatQuad(0.32f, 0.25f),
                 new Material { Texture = arrow, Unlit = true, Color = new Vector4(1, 1, 1, 0.998f) },
                 new Vector3(0, 0.108f, -Size * 0.3f), ArtCanvas.FaceUp, shadows: false);
-            var dealer = ArtCanvas.AddMesh(side, "Dealer", ArtCanvas.FlatQuad(0.3f, 0.3f),
+            // The badge stays upright for the local player whichever side it marks.
+            var dealer = ArtCanvas.AddMesh(side, "Dealer", ArtCanvas.FlatQuad(0.38f, 0.38f),
                 new Material { Texture = badge, Unlit = true, Color = new Vector4(1, 1, 1, 0.998f) },
-                new Vector3(0, 0.109f, -Size * 0.3f), ArtCanvas.FaceUp, shadows: false);
+                new Vector3(0, 0.109f, -Size * 0.3f), new Vector3(90, -yaw, 0), shadows: false);
             dealer.Node.SetActive(false);
             if (seat is null)
                 continue;
@@ -63,9 +64,9 @@ public sealed class CompassArt : Component
         var digits = DigitStrip();
         for (var place = 0; place < 2; place++)
         {
-            var digit = ArtCanvas.AddMesh(Node, place == 0 ? "Units" : "Tens", ArtCanvas.FlatQuad(0.24f, 0.34f),
+            var digit = ArtCanvas.AddMesh(Node, place == 0 ? "Units" : "Tens", ArtCanvas.FlatQuad(0.27f, 0.38f),
                 new Material { Texture = digits, TextureScale = new Vector2(0.1f, 1), Unlit = true, Color = new Vector4(1, 1, 1, 0.998f) },
-                new Vector3(place == 0 ? 0.13f : -0.13f, 0.118f, 0), ArtCanvas.FaceUp, shadows: false);
+                new Vector3(place == 0 ? 0.15f : -0.15f, 0.118f, 0), ArtCanvas.FaceUp, shadows: false);
             if (seat is not null)
                 seat.leftNum[place] = digit;
         }
@@ -115,9 +116,6 @@ public sealed class CompassArt : Component
         canvas.DrawCircle(64, 64, 56, rim);
         using var font = new SKFont(Mahjong.Engine.UI.Fonts.Text(bold: true), 74);
         using var ink = new SKPaint { IsAntialias = true, Color = ArtCanvas.Sk("#FFF4D6") };
-        canvas.Save();
-        canvas.RotateDegrees(180, 64, 64);
         canvas.DrawText("庄", 64, 90, SKTextAlign.Center, font, ink);
-        canvas.Restore();
     });
 }

@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Mahjong.Client.Table.Scene;
 
 /// <summary>
-/// The table itself, built in code: a lacquered wooden frame with a gold inlay around a felt that is lighter in the
+/// The table itself, built in code: a polished wooden frame with a gold inlay around a felt that is lighter in the
 /// middle than at the rim, on a dark floor. The felt's top is the table plane, y = 0.
 /// </summary>
 public sealed class TableArt : Component
@@ -23,11 +23,11 @@ public sealed class TableArt : Component
         ArtCanvas.AddMesh(Node, "Felt", ArtCanvas.FlatQuad(FeltSize, FeltSize), felt, new Vector3(0, 0.001f, 0),
             ArtCanvas.FaceUp, shadows: false);
 
-        var wood = new Material { Color = Material.Hex("#5B3520"), Shininess = 40, Specular = 0.3f };
+        var wood = new Material { Color = Material.Hex("#4A2A18"), Shininess = 40, Specular = 0.3f };
         var board = FeltSize + 2 * RimWidth;
         ArtCanvas.AddMesh(Node, "Board", MeshBuilder.RoundedBox(new Vector3(board, 0.5f, board), 0.12f, 3), wood,
             new Vector3(0, -0.25f, 0), shadows: false);
-        var lacquer = new Material { Color = Material.Hex("#6E1714"), Shininess = 60, Specular = 0.45f };
+        var lacquer = new Material { Color = Material.Hex("#6A3C22"), Shininess = 60, Specular = 0.45f };
         var gold = new Material { Color = Material.Hex("#D9A441"), Shininess = 80, Specular = 0.6f };
         var half = FeltSize / 2 + RimWidth / 2;
         for (var side = 0; side < 4; side++)
