@@ -11,6 +11,7 @@ using static Mahjong.Tests.Table.Round.GameRunTests;
 
 namespace Mahjong.Tests.Table.Round;
 
+[Collection(RoundCollection.Name)]
 public class SceneryTests
 {
     [Theory]
