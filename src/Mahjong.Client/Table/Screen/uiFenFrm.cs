@@ -36,6 +36,9 @@ public class uiFenFrm : Component
     {
         objSelf ??= Node;
         home = objSelf.LocalPosition;
+        // The rows are found by name: a row's own grid of labels shares the panel's field name.
+        for (int i = 0; i < itemArr.Length; i++)
+            itemArr[i] ??= Node.FindInSubtree("row" + i.ToString(CultureInfo.InvariantCulture))?.GetComponent<uiSfItem>();
         Collect(transBuhua, buhpai);
         Collect(transChipg, chipgpai);
         Collect(transHands, handspai);

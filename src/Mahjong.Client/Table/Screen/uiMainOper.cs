@@ -36,6 +36,7 @@ public class uiMainOper : Component
     {
         self ??= this;
         objSelf ??= Node;
+        btnTxtArr ??= btnArr[BtnChange]?.Find(Button.CaptionPath)?.GetComponent<Label>();
         Hide();
     }
 
@@ -119,7 +120,19 @@ public class uiMainOper : Component
     {
         for (int i = 0; i < shown.Length && i < btnArr.Length; i++)
             if (shown[i] is { } on) btnArr[i]?.SetActive(on);
+        LayOutRow();
     }
+
+    /// <summary>Spaces the shown buttons of the row evenly about its middle; cancel auto-play keeps its place.</summary>
+    private void LayOutRow()
+    {
+        var row = btnArr.Where((b, i) => i != BtnUnAuto && b is { ActiveSelf: true })
+            .OrderBy(b => b == btnArr[BtnBack] ? 0 : 1).ToList();
+        for (int i = 0; i < row.Count; i++)
+            row[i]!.LocalPosition = new System.Numerics.Vector3(ButtonSpacing * (i - (row.Count - 1) / 2f), 0, 0);
+    }
+
+    private const float ButtonSpacing = 200;
 
     private static bool InGame => MessageLogic.m_LoginState == LoginInGame;
 

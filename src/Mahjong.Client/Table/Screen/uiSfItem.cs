@@ -17,7 +17,7 @@ public class uiSfItem : Component
     public Label? lbChumen;
     public Node? flgBaohu;
     public Sprite? flgFengding;
-    public Node?[] objItem = [];
+    public List<Node> objItem = [];
     public Label? txtDefen;
     public Sprite? imgDafei;
     public Label? lbJiabei;
@@ -25,7 +25,7 @@ public class uiSfItem : Component
 
     protected override void OnCreate()
     {
-        for (int i = 0; i < objItem.Length && i < 8; i++)
+        for (int i = 0; i < objItem.Count && i < 8; i++)
         {
             itemArr[i, 0] = objItem[i]?.FindInSubtree("txt00")?.GetComponent<Label>();
             itemArr[i, 1] = objItem[i]?.FindInSubtree("txt01")?.GetComponent<Label>();
@@ -55,7 +55,7 @@ public class uiSfItem : Component
 
     public void ShowItem(string txt, string fen, int line, bool isWin)
     {
-        if (line < 0 || line >= objItem.Length) return;
+        if (line < 0 || line >= objItem.Count) return;
         objItem[line]?.SetActive(true);
         for (int c = 0; c < 2; c++)
         {
@@ -84,7 +84,7 @@ public class uiSfItem : Component
     {
         if (flgFengding is null) return;
         flgFengding.Enabled = true;
-        flgFengding.SpriteName = "table-screen/fengd" + index.ToString(CultureInfo.InvariantCulture);
+        flgFengding.SpriteName = "tbl_fengd" + index.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowChumen(string txt)

@@ -35,7 +35,7 @@ public class uiUserfrm : Component
     public Dictionary<int, Node> carArr = [];
     public Node? noCar;
     public Node? objSelf;
-    public Node?[] btns = [];
+    public List<Node> btns = [];
 
     protected override void OnCreate()
     {
@@ -77,14 +77,14 @@ public class uiUserfrm : Component
         if (vipLevel is not null)
         {
             vipLevel.Node.SetActive(vip);
-            if (vip) vipLevel.SpriteName = "table-screen/num" + Math.Min(9, p.VipLevel).ToString(CultureInfo.InvariantCulture);
+            if (vip) vipLevel.SpriteName = "tbl_num" + Math.Min(9, p.VipLevel).ToString(CultureInfo.InvariantCulture);
         }
 
         if (txtShenlv is not null) txtShenlv.Text = WinRate(p.m_GameWinNum, p.m_GameLoseNum);
         if (txtPanshu is not null) txtPanshu.Text = (p.m_GameWinNum + p.m_GameLoseNum).ToString(CultureInfo.InvariantCulture);
         if (txtQianmin is not null) txtQianmin.Text = p.Autograph;
         if (imglv is not null)
-            imglv.SpriteName = "table-screen/lv" + Math.Clamp(GameSDK.GetVipLevelByCoin6(p.m_Coin[6]) + 1, 1, 9).ToString(CultureInfo.InvariantCulture);
+            imglv.SpriteName = "tbl_lv" + Math.Clamp(GameSDK.GetVipLevelByCoin6(p.m_Coin[6]) + 1, 1, 9).ToString(CultureInfo.InvariantCulture);
         int stars = GameSDK.GetVIPLevel(p.m_Coin[6]) % 5;
         for (int i = 0; i < starlv.Length; i++)
             if (starlv[i] is { } s) s.Enabled = i <= stars;
@@ -117,7 +117,7 @@ public class uiUserfrm : Component
     {
         if (currPlayer is not { } p) return;
         if (txtCharm is not null) txtCharm.Text = p.m_Coin[3].ToString(CultureInfo.InvariantCulture);
-        if (spCharm is not null) spCharm.SpriteName = "table-screen/num" + Math.Clamp(p.MeiliLevel, 1, 6).ToString(CultureInfo.InvariantCulture);
+        if (spCharm is not null) spCharm.SpriteName = "tbl_num" + Math.Clamp(p.MeiliLevel, 1, 6).ToString(CultureInfo.InvariantCulture);
         if (txtCoin is not null) txtCoin.Text = p.m_Coin[0].ToString(CultureInfo.InvariantCulture);
         if (player.m_Uid != p.m_Uid) return;
         var gifts = (GameConfig.SrcItemList?.ItemList ?? [])

@@ -94,7 +94,7 @@ public class Majiang : Component, IPointerHandler
     private void Refresh()
     {
         if (face is not null) face.Text = isBack ? "" : TileNames.Of(paiVal);
-        if (Node.GetComponent<Sprite>() is { } s) s.SpriteName = isBack ? "table-screen/tile_back" : "table-screen/tile_face";
+        if (Node.GetComponent<Sprite>() is { } s) s.SpriteName = isBack ? "tbl_tile_back" : "tbl_tile_face";
     }
 
     void IPointerHandler.OnClick() => eventPai?.Invoke(this, 0);
