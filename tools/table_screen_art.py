@@ -81,7 +81,11 @@ def seat_card():
           '<rect x="4" y="4" width="88" height="86" rx="14" fill="url(#lac)" stroke="url(#gold)" stroke-width="2.5"/>'
           '<rect x="9" y="9" width="78" height="30" rx="9" fill="#FFFFFF" opacity="0.10"/>', defs)
     write("head_frame", 64, 64,
-          '<rect x="2" y="2" width="60" height="60" rx="12" fill="#F3E2C0" stroke="url(#gold)" stroke-width="3"/>', defs)
+          '<rect x="2" y="2" width="60" height="60" rx="12" fill="none" stroke="url(#gold)" stroke-width="3"/>', defs)
+    write("head_default", 64, 64,
+          '<rect x="0" y="0" width="64" height="64" rx="12" fill="#E9D6B0"/>'
+          '<circle cx="32" cy="26" r="13" fill="#B98A5E"/>'
+          '<path d="M10 62 C12 44 52 44 54 62 Z" fill="#B98A5E"/>', defs)
     write("vip_badge", 40, 24,
           '<rect x="1" y="1" width="38" height="22" rx="11" fill="url(#gold)" stroke="#8E1F1B" stroke-width="1.5"/>'
           f'<text x="14" y="17" text-anchor="middle" font-family="{SANS}" font-weight="900" font-size="12" fill="#8E1F1B">V</text>',
@@ -132,7 +136,7 @@ def backs():
           '<rect x="1" y="1" width="62" height="30" rx="15" fill="#000000" fill-opacity="0.45" stroke="#F3D27A" '
           'stroke-opacity="0.55" stroke-width="1.5"/>')
     write("row_back", 64, 48,
-          '<rect x="1" y="1" width="62" height="46" rx="8" fill="#FFFFFF" fill-opacity="0.55" stroke="#C8922E" stroke-opacity="0.5"/>')
+          '<rect x="1" y="1" width="62" height="46" rx="8" fill="#3E2313" fill-opacity="0.92" stroke="#C8922E" stroke-opacity="0.8"/>')
     write("row_win", 64, 48,
           '<rect x="1" y="1" width="62" height="46" rx="8" fill="#FFE7A8" stroke="#F08A1D" stroke-width="2"/>')
 
