@@ -27,7 +27,8 @@ public static partial class Renderer2D
             StrokeWidth = label.OutlineWidth * 2,
         };
         // Outlines first, so that no outline of a later run falls over the letters of an earlier one.
-        for (var pass = label.Outline is null ? 1 : 0; pass < 2; pass++)
+        // Pass 0 draws the shadow, pass 1 the outline, pass 2 the letters.
+        for (var pass = label.Shadow is not null ? 0 : label.Outline is not null ? 1 : 2; pass < 3; pass++)
             for (var i = 0; i < layout.Lines.Count; i++)
             {
                 var origin = label.LineOrigin(i);
@@ -48,7 +49,21 @@ public static partial class Renderer2D
                     var segAlpha = alpha * (seg.Style.Color is { } c2 ? c2.A / 255f : 1);
                     if (pass == 0)
                     {
-                        stroke.Color = ToSk(label.Outline!.Value, segAlpha);
+                        fill.Color = ToSk(label.Shadow!.Value, segAlpha);
+                        var d = label.ShadowOffset;
+                        canvas.DrawText(seg.Text, x + d.X, baseline - d.Y, SKTextAlign.Left, font, fill);
+                        if (label.Outline is not null)
+                        {
+                            // An outlined label casts the shadow of its whole outlined shape.
+                            stroke.Color = fill.Color;
+                            canvas.DrawText(seg.Text, x + d.X, baseline - d.Y, SKTextAlign.Left, font, stroke);
+                        }
+                        continue;
+                    }
+                    if (pass == 1)
+                    {
+                        if (label.Outline is not { } o) continue;
+                        stroke.Color = ToSk(o, segAlpha);
                         canvas.DrawText(seg.Text, x, baseline, SKTextAlign.Left, font, stroke);
                         continue;
                     }

@@ -11,6 +11,7 @@ public static class Fonts
     private static readonly Dictionary<(int, bool), SKTypeface?> Fallbacks = [];
     private static SKTypeface? chinese;
     private static SKTypeface? chineseBold;
+    private static SKTypeface? chineseSerif;
     private static bool looked;
 
     public static SKTypeface? Chinese
@@ -28,6 +29,16 @@ public static class Fonts
         {
             Look();
             return chineseBold ?? chinese;
+        }
+    }
+
+    /// <summary>A serif face for Chinese (numerals on tiles, titles), or the sans one when none is installed.</summary>
+    public static SKTypeface? ChineseSerif
+    {
+        get
+        {
+            Look();
+            return chineseSerif ?? chinese;
         }
     }
 
@@ -68,6 +79,9 @@ public static class Fonts
             var fm = SKFontManager.Default;
             chinese = fm.MatchCharacter(null, SKFontStyle.Normal, ["zh-CN"], '中');
             chineseBold = fm.MatchCharacter(null, SKFontStyle.Bold, ["zh-CN"], '中');
+            // Named, because a generic "serif" request may quietly come back as a face without Chinese.
+            chineseSerif = fm.MatchFamily("Noto Serif CJK SC", SKFontStyle.Normal);
+            if (chineseSerif is not null && !Covers(chineseSerif, '萬')) chineseSerif = null;
             looked = true;
         }
     }

@@ -138,6 +138,19 @@ public static partial class Input
         Tap(p.X, p.Y);
     }
 
+    /// <summary>
+    /// Taps the middle of a node's collider through real hit-testing, as a player would; returns the node that
+    /// took the tap, which is another one when something covers it, or null.
+    /// </summary>
+    public static Node? TapOn(Node node)
+    {
+        if (node.GetComponent<BoxCollider>() is not { } box) return null;
+        var centre = Widget.Transform(new Vector2(box.Center.X, box.Center.Y), node.WorldMatrix);
+        var hit = DrawOrder.HitTest(centre)?.Node;
+        TapUnits(centre);
+        return hit;
+    }
+
     public static void DropFile(string path) => FileDropped?.Invoke(path);
 
     /// <summary>Moves the selection (keyboard focus) to a node, telling both sides.</summary>
@@ -177,7 +190,9 @@ public static partial class Input
         var handlers = node.Components.OfType<IPointerHandler>()
             .Where(h => h is Component { IsActiveAndEnabled: true })
             .OrderBy(h => h is Toggle ? 0 : 1).ToArray();
-        foreach (var h in handlers) Runtime.Guard((Component)h, () => action(h));
+        // A handler may hide or destroy the node (a scene load, a closed dialog); the ones after it then hear nothing.
+        foreach (var h in handlers)
+            if (h is Component { IsActiveAndEnabled: true } c) Runtime.Guard(c, () => action(h));
         return handlers.Length > 0;
     }
 

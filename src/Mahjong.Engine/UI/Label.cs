@@ -55,6 +55,12 @@ public sealed partial class Label : Widget
         set { outline = value; MarkChanged(); }
     }
 
+    /// <summary>Colour of a drop shadow under the glyphs; null for none.</summary>
+    public Rgba? Shadow { get; set; }
+
+    /// <summary>Where the shadow falls, in units (x right, y up).</summary>
+    public System.Numerics.Vector2 ShadowOffset { get; set; } = new(1.5f, -1.5f);
+
     /// <summary>Width of the outline in units.</summary>
     public float OutlineWidth { get; set; } = 1;
 

@@ -87,6 +87,27 @@ public sealed class SpriteArt
         return art;
     }
 
+    /// <summary>SVG art given as text, found by name from then on; null when it draws nothing.</summary>
+    public static SpriteArt? RegisterSvg(string name, string svgText)
+    {
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
+        var art = LoadSvg(name, stream);
+        lock (Cache) Cache[name] = art;
+        return art;
+    }
+
+    private static SpriteArt? LoadSvg(string name, Stream stream)
+    {
+        var svg = new Svg.Skia.SKSvg();
+        // Our art needs no scripts, and text in it must find the Chinese faces.
+        svg.Settings.EnableJavaScript = false;
+        svg.Settings.EnableExternalJavaScript = false;
+        svg.Settings.TypefaceProviders?.Insert(0, new SvgFonts());
+        var picture = svg.Load(stream);
+        // The loader owns the picture, so the art keeps the loader.
+        return picture is null ? null : new SpriteArt(name, picture, null, picture.CullRect) { Owner = svg };
+    }
+
     public static void ClearCache()
     {
         lock (Cache) Cache.Clear();
@@ -102,10 +123,8 @@ public sealed class SpriteArt
         {
             if (file.EndsWith(".svg", StringComparison.Ordinal))
             {
-                var svg = new Svg.Skia.SKSvg();
-                var picture = svg.Load(file);
-                // The loader owns the picture, so the art keeps the loader.
-                return picture is null ? null : new SpriteArt(name, picture, null, picture.CullRect) { Owner = svg };
+                using var stream = File.OpenRead(file);
+                return LoadSvg(name, stream);
             }
             var pic = Picture.Decode(File.ReadAllBytes(file));
             return pic is null ? null : new SpriteArt(name, null, pic.Image, new SKRect(0, 0, pic.Width, pic.Height));

@@ -84,10 +84,11 @@ public sealed partial class TextInput : Component, IPointerHandler
         var before = value[..s] + Clean(text ?? "");
         var typed = Clean(before + value[e..]);
         var newCaret = Math.Min(Clean(before).Length, typed.Length);
+        var changed = typed != value;
         value = typed;
         caret = anchor = newCaret;
         MarkChanged();
-        Changed?.Invoke(value);
+        if (changed) Changed?.Invoke(value);
     }
 
     /// <summary>Shows the current state in the label: value, masking, composition or the hint.</summary>

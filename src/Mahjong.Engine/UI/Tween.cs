@@ -100,10 +100,15 @@ public abstract partial class Tween : Animator
         return done;
     }
 
+    /// <summary>A placement moves, turns and scales at once, so it competes with each of those.</summary>
+    private static bool Overlap(string a, string b) =>
+        a == b || (a == "placement" && b is "position" or "rotation" or "scale") ||
+        (b == "placement" && a is "position" or "rotation" or "scale");
+
     /// <summary>Registers a new tween, stopping the running one of its kind on the node.</summary>
     protected static T Begin<T>(T tween) where T : Tween
     {
-        foreach (var a in All.OfType<Tween>().Where(t => t.Node == tween.Node && t.Kind == tween.Kind).ToArray())
+        foreach (var a in All.OfType<Tween>().Where(t => t.Node == tween.Node && Overlap(t.Kind, tween.Kind)).ToArray())
             a.Stop();
         tween.Start();
         return tween;

@@ -49,7 +49,7 @@ public class HitTestingTests
             UIEvents.Get(n).Click += () => clicks.Add(name);
         }
         Input.TapUnits(new Vector2(120, 0));
-        Input.TapUnits(new Vector2(300, 100));
+        Assert.Equal("blocker", Input.TapOn(stage.Root.Find("under")!)?.Name);
         Assert.Equal(["blocker"], clicks);
         stage.Root.Find("dialog/blocker")!.SetActive(false);
         Input.TapUnits(new Vector2(300, 100));
@@ -71,6 +71,23 @@ public class HitTestingTests
         Assert.Equal((vx, vy, vw, vh), UIRoot.Viewport);
         Assert.Equal(vh / 480f, UIRoot.PixelsPerUnit, 3);
         Assert.Equal(480f * w0 / h0, UIRoot.UnitWidth, 2);
+    }
+
+    // A 4:3 first window makes the picture 640 by 480 units.
+    [Theory]
+    [InlineData(Pivot.TopLeft, 10, -10, -310, 230)]
+    [InlineData(Pivot.Right, -20, 0, 300, 0)]
+    [InlineData(Pivot.Bottom, 0, 30, 0, -210)]
+    public void An_anchor_holds_its_node_to_a_side_of_the_picture(Pivot side, float dx, float dy, float x, float y)
+    {
+        using var stage = new UiStage(1024, 768);
+        var holder = stage.Root.AddChild("holder");
+        holder.LocalPosition = new Vector3(55, 66, 0);
+        var anchor = holder.AddChild("bar").AddComponent<Anchor>();
+        anchor.Side = side;
+        anchor.Offset = new Vector2(dx, dy);
+        UiStage.Steps(1);
+        Assert.Equal(new Vector3(x, y, 0), anchor.Node.WorldPosition);
     }
 
     [Fact]

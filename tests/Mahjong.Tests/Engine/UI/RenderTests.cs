@@ -120,4 +120,35 @@ public class RenderTests
         var p = UIRoot.UIToScreen(new Vector2(x, y));
         Assert.Equal(new SKColor(r, g, b), bmp.GetPixel((int)p.X, (int)p.Y));
     }
+
+    // Left to itself the system answers a generic family with a face without Chinese, and the glyphs then come
+    // from whichever Chinese face it meets first, often the Japanese one with its different forms.
+    [Theory]
+    [InlineData("sans-serif", "Noto Sans CJK SC")]
+    [InlineData("serif", "Noto Serif CJK SC")]
+    [InlineData("'Microsoft YaHei', sans-serif", "Noto Sans CJK SC")]
+    [InlineData("DejaVu Sans", "DejaVu Sans")]
+    public void Text_in_svg_art_and_labels_uses_the_simplified_chinese_faces(string family, string expected)
+    {
+        var face = new SvgFonts().FromFamilyName(family, SKFontStyleWeight.Normal, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        Assert.Equal(expected, face?.FamilyName);
+        Assert.Equal("Noto Sans CJK SC", Fonts.Chinese?.FamilyName);
+    }
+
+    [Fact]
+    public void Svg_art_given_as_text_draws_its_chinese_text()
+    {
+        using var stage = new UiStage();
+        var art = SpriteArt.RegisterSvg("test-text",
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"200\" height=\"200\"><text x=\"0\" y=\"180\" " +
+            "font-family=\"sans-serif\" font-size=\"200\" fill=\"#FF0000\">中</text></svg>");
+        Assert.NotNull(art);
+        var s = stage.Root.AddChild("t").AddComponent<Sprite>();
+        s.SpriteName = "test-text";
+        s.Size = new Vector2(200, 200);
+        using var bmp = Renderer2D.RenderToImage(854, 480);
+        var e = Extent(bmp, c => c.Red > 128 && c.Green < 60);
+        Assert.InRange(e.R - e.L, 150, 200);
+        Assert.Equal(new SKColor(255, 0, 0), bmp.GetPixel(427, (e.T + e.B) / 2));
+    }
 }
