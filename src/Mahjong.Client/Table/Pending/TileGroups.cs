@@ -4,22 +4,6 @@ using Mahjong.Engine.Core;
 
 namespace Mahjong.Client.Table.Tiles;
 
-/// <summary>Handler of a hand tile's input: way 0 click, 1 hover in, 2 hover out.</summary>
-public delegate void MjClick(Majiang tile, int way);
-
-/// <summary>One tile object of the table.</summary>
-public class Majiang : Component
-{
-    /// <summary>The tile code; 0 no face.</summary>
-    public byte paiVal;
-
-    /// <summary>The tile may not be discarded while its seat is ready.</summary>
-    public bool islock;
-
-    /// <summary>Raised display of a hovered tile.</summary>
-    public bool ISelected { get; set; }
-}
-
 /// <summary>Base of the five tile groups, with the statics they share.</summary>
 public class PaiArr : Component
 {
