@@ -26,7 +26,7 @@ public sealed class EffectArt : Component
     public float Life = 1.5f;
 
     /// <summary>Height of the medallion above its anchor.</summary>
-    public float Lift = 0.9f;
+    public float Lift = 0.75f;
 
     /// <summary>Diameter of the medallion.</summary>
     public float Size = 1.4f;
