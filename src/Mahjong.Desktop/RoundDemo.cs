@@ -15,6 +15,7 @@ public sealed class RoundDemo : Component
 
     private RefereeTable? table;
     private double idleSince = -1;
+    private double mustDiscardSince = -1;
 
     public static void Register() => Scenes.Register(SceneName, scene =>
     {
@@ -84,6 +85,21 @@ public sealed class RoundDemo : Component
         if (table is null)
             return;
         table.Pump();
+        // Nobody clicks here: the own discard goes as the countdown's expiry would send it.
+        if (table.Run.CanChupai && table.Run.currDeskData.CurrGameState == GameState.Playing)
+        {
+            if (mustDiscardSince < 0)
+                mustDiscardSince = Clock.Time;
+            else if (Clock.Time - mustDiscardSince > 1.2)
+            {
+                mustDiscardSince = -1;
+                table.Run.DaojishiOver();
+            }
+        }
+        else
+        {
+            mustDiscardSince = -1;
+        }
         // Between hands nobody presses Begin here, so the demo does after a pause.
         if (table.Run.currDeskData.CurrGameState != GameState.Idle || table.Desk.InHand)
         {
