@@ -77,7 +77,11 @@ public sealed class RefereeTable : IHandHost, IRoundHost
 
     long IHandHost.Balance(int seat) => 1_000_000;
 
-    void IHandHost.HandOver(HandResult result) => Results.Add(result);
+    void IHandHost.HandOver(HandResult result)
+    {
+        Results.Add(result);
+        Mahjong.Engine.Core.Log.Info(result.IsDrawn ? "RefereeTable: drawn hand" : $"RefereeTable: seat {result.Winner} won");
+    }
 
     void IHandHost.PlayerState(int seat, byte state) => states[seat] = state;
 

@@ -15,8 +15,15 @@ public sealed class RoundDemo : Component
 
     private RefereeTable? table;
     private double idleSince = -1;
+    private double mustDiscardSince = -1;
 
-    public static void Register() => Scenes.Register(SceneName, scene => scene.AddRoot(SceneName).AddComponent(new RoundDemo()));
+    public static void Register() => Scenes.Register(SceneName, scene =>
+    {
+        // The game's resource loader and sound player, which the hall would have made.
+        scene.AddRoot("ResHelper").AddComponent(new Mahjong.Client.Platform.ResHelper());
+        scene.AddRoot("SoundHelper").AddComponent(new Mahjong.Client.Platform.SoundHelper());
+        scene.AddRoot(SceneName).AddComponent(new RoundDemo());
+    });
 
     /// <summary>The table scene this demo drives.</summary>
     public Scene? Game { get; private set; }
@@ -45,7 +52,31 @@ public sealed class RoundDemo : Component
         });
         run.G_CameraAni();
         StartHand();
+        if (Environment.GetEnvironmentVariable(EffectsVariable) == "1")
+            Repeat(ShowEffects, 2.5f, 3);
     }
+
+    /// <summary>Set to 1 to flash every effect every few seconds, for a look at them.</summary>
+    public const string EffectsVariable = "MAHJONG_DEMO_EFFECTS";
+
+    private void ShowEffects()
+    {
+        if (Mahjong.Client.Table.Effects.EffectHelper.Self is not { } fx)
+            return;
+        Mahjong.Client.Table.Rules.PaiOper[] opers =
+            [Mahjong.Client.Table.Rules.PaiOper.OPER_HU, Mahjong.Client.Table.Rules.PaiOper.OPER_PENG,
+             Mahjong.Client.Table.Rules.PaiOper.OPER_CHI_L, Mahjong.Client.Table.Rules.PaiOper.OPER_TING];
+        for (byte seat = 0; seat < 4; seat++)
+            fx.ShowOperEffect(seat, opers[(seat + shown) % 4]);
+        shown++;
+        if (Game?.FindRoot("Game")?.Find("Compass") is { } compass)
+        {
+            fx.ShowEffect(shown % 2 == 0 ? Mahjong.Client.Platform.EffectNameIndex.Zimo : Mahjong.Client.Platform.EffectNameIndex.Gang, compass, 1.5f);
+            fx.ShowCurrDachu(compass);
+        }
+    }
+
+    private int shown;
 
     protected override void OnFrame()
     {
@@ -54,6 +85,21 @@ public sealed class RoundDemo : Component
         if (table is null)
             return;
         table.Pump();
+        // Nobody clicks here: the own discard goes as the countdown's expiry would send it.
+        if (table.Run.CanChupai && table.Run.currDeskData.CurrGameState == GameState.Playing)
+        {
+            if (mustDiscardSince < 0)
+                mustDiscardSince = Clock.Time;
+            else if (Clock.Time - mustDiscardSince > 1.2)
+            {
+                mustDiscardSince = -1;
+                table.Run.DaojishiOver();
+            }
+        }
+        else
+        {
+            mustDiscardSince = -1;
+        }
         // Between hands nobody presses Begin here, so the demo does after a pause.
         if (table.Run.currDeskData.CurrGameState != GameState.Idle || table.Desk.InHand)
         {

@@ -123,7 +123,7 @@ public partial class GameRun
                 break;
             case TableItem.Mute:
                 if (t == 0)
-                    UIFrmGameChat.NoChat(1, Host?.NickOfUser(use_uid));
+                    UIFrmGameChat.NoChat(1, Session.Desk.GetPlayerByID(use_uid));
                 uiEffObj.self?.ShowEff(u, t, itemid, 0);
                 break;
             case TableItem.GiftA or TableItem.GiftB:

@@ -84,8 +84,12 @@ public partial class GameRun : Component, IRulesHost
 
     public GameRun() => mjHelper = new MJHelper(this);
 
-    /// <summary>The controller of the table scene: the first one to reach its first frame.</summary>
-    public static GameRun? Self => self;
+    /// <summary>The controller of the table scene: the first one to reach its first frame, unless one was set.</summary>
+    public static GameRun? Self
+    {
+        get => self;
+        set => self = value;
+    }
 
     /// <summary>The session and shell this table talks to; set by whoever brings the table up.</summary>
     public IRoundHost? Host { get; private set; }
@@ -119,6 +123,9 @@ public partial class GameRun : Component, IRulesHost
         playerBuhuaPai ??= Node.GetComponent<BuhuaPai>();
         if (playerHandsPai is not null)
             playerHandsPai.eventsHandsPai += playerHandsPai_eventsHandsPai;
+        // A table brought up by the game itself talks to the session; a test or demo binds its own desk first.
+        if (Host is null)
+            SessionRoundHost.Attach(this);
     }
 
     /// <summary>Resets the table for a new hand; with <paramref name="caifu"/> the hand state too.</summary>

@@ -26,10 +26,10 @@ public sealed class EffectArt : Component
     public float Life = 1.5f;
 
     /// <summary>Height of the medallion above its anchor.</summary>
-    public float Lift = 0.9f;
+    public float Lift = 0.75f;
 
     /// <summary>Diameter of the medallion.</summary>
-    public float Size = 1.1f;
+    public float Size = 1.4f;
 
     private Node? face;
     private Node? glow;
@@ -67,7 +67,7 @@ public sealed class EffectArt : Component
         if (face is null)
             return;
         if (Mahjong.Engine.Scene3D.Camera.AllActive().FirstOrDefault(c => c.CullingLayer == "3d") is { } cam)
-            face.WorldRotation = cam.Node.WorldRotation;
+            face.LocalRotation = FacingCamera(face, cam.Node);
         if (Kind == EffectNameIndex.CurrPai)
         {
             face.LocalPosition = new Vector3(0, 0.32f + 0.05f * MathF.Sin((float)Clock.Time * 5), 0);
@@ -85,6 +85,15 @@ public sealed class EffectArt : Component
             glow.LocalScale = new Vector3(pulse * (0.6f + 0.6f * pop));
             glowRenderer.OwnMaterial().Color = Colour(Kind, 0.75f * fade);
         }
+    }
+
+    /// <summary>The local rotation that turns a node like the camera, whatever its parents' turns.</summary>
+    /// <remarks>Goes through the world matrices, which compose the hierarchy in drawing order.</remarks>
+    public static Quaternion FacingCamera(Node node, Node camera)
+    {
+        var parent = node.Parent is { } p && Matrix4x4.Decompose(p.WorldMatrix, out _, out var pr, out _) ? pr : Quaternion.Identity;
+        var cam = Matrix4x4.Decompose(camera.WorldMatrix, out _, out var cr, out _) ? cr : Quaternion.Identity;
+        return Quaternion.Normalize(Quaternion.Inverse(parent) * cam);
     }
 
     /// <summary>Each kind's colour.</summary>

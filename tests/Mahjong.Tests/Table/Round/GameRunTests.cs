@@ -5,6 +5,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.Table.Round;
 
+[Collection(RoundCollection.Name)]
 public class GameRunTests
 {
     private const int Deal = 10, Wilds = 11, Operation = 21, AfterSettlement = 100;
@@ -22,6 +23,18 @@ public class GameRunTests
             rig.Run.G_Oper(local, oper, 12, 0);
             Assert.Equal((local, site), (rig.Run.currDeskData.CurrPlayerIndex, rig.Run.currDeskData.CurrPlayerSeat));
         }, Options((long)oper, local, site));
+
+    [Fact]
+    public void The_echo_of_the_own_discard_is_not_laid_again() => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        rig.Run.G_Oper(0, PaiOper.OPER_CHUPAI, 17, 0);
+        game.Seconds(0.3);
+        Assert.Equal(0, rig.Run.currDeskData.CurrPaiVal);
+        rig.Run.G_Oper(1, PaiOper.OPER_CHUPAI, 17, 0);
+        game.Seconds(0.3);
+        Assert.Equal(17, rig.Run.currDeskData.CurrPaiVal);
+    });
 
     [Fact]
     public void A_deal_clears_the_last_wins_and_a_reset_stops_a_deal_in_progress() => Game.Run(static game =>

@@ -5,6 +5,7 @@ using static Mahjong.Tests.Table.Round.GameRunTests;
 
 namespace Mahjong.Tests.Table.Round;
 
+[Collection(RoundCollection.Name)]
 public class ReconnectTests
 {
     private const int Operation = 21;
@@ -71,6 +72,20 @@ public class ReconnectTests
         // The pass: own seat id, pass, no tile, no type.
         Assert.Equal([[FakeRoundHost.MySeat, 1, 0, 0]], rig.Host.SentOf(Operation));
     }, Options(ready ? 1 : 0));
+
+    [Theory]
+    [InlineData("3.0.11;3.3.17", 3, 17)]
+    [InlineData("3.0.11;7.2.11;0.1.11;0.1.11;9.1.11", 3, 0)]
+    [InlineData("3.0.11;3.3.17", 1, 0)]
+    public void Only_a_plain_last_discard_stays_open_after_a_restore(string history, int waitfor, int current) => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        rig.Run.G_Init(true);
+        var history = Arg(game, 0) == 0 ? "3.0.11;3.3.17" : "3.0.11;7.2.11;0.1.11;0.1.11;9.1.11";
+        rig.Run.G_ReConnect([13, 13, 13, 13], [20, 21, 22, 23, 24, 25, 26, 27, 28, 30, 31, 32, 33], 40, 0, [2, 3, 0, 0], 1, 10,
+            Records(history), [0, 0, 0, 0], (byte)Arg(game, 1), 33);
+        Assert.Equal((byte)Arg(game, 2), rig.Run.currDeskData.CurrPaiVal);
+    }, Options(history.Contains('9') ? 1 : 0, waitfor, current));
 
     [Fact]
     public void A_snapshot_with_a_cut_history_changes_nothing() => Game.Run(static game =>
