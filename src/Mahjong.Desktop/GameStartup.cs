@@ -27,6 +27,7 @@ public static class GameStartup
     {
         Options = options;
         DeskDemo.Register();
+        RoundDemo.Register();
         if (!options.NoLocalServer)
         {
             StartLocalServer(options);

@@ -16,6 +16,12 @@ public class Majiang : Component, IPointerHandler
     /// <summary>On a chooser tile, the position of its offer in the offer list.</summary>
     public byte owner = 255;
 
+    /// <summary>The tile may not be discarded while its seat is ready.</summary>
+    public bool islock;
+
+    /// <summary>Raised display of a hovered tile.</summary>
+    public bool ISelected { get; set; }
+
     /// <summary>Face down.</summary>
     public bool isBack;
 
