@@ -20,6 +20,7 @@ public static class GameStartup
         Options = options;
         DeskDemo.Register();
         RoundDemo.Register();
+        Mahjong.Client.Table.Tiles.TilesDemo.Register();
         var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
         Scenes.Load(string.IsNullOrWhiteSpace(chosen) ? FirstScene : chosen.Trim());
     }
