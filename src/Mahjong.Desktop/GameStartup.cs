@@ -28,6 +28,7 @@ public static class GameStartup
         Options = options;
         DeskDemo.Register();
         RoundDemo.Register();
+        Mahjong.Client.Table.Tiles.TilesDemo.Register();
         if (!options.NoLocalServer)
         {
             StartLocalServer(options);
