@@ -85,7 +85,7 @@ public class DecisionPanelTests
             var shown = panel.operPaiArr.Where(t => t.Visible).ToList();
             Assert.Equal([22, 23, 24, 24, 25, 26], shown.Select(t => (int)t.PaiVal));
             // Groups of three tiles 45 apart, 150 between groups, the rightmost tile at -50.
-            Assert.Equal([-290f, -245f, -200f, -140f, -95f, -50f], shown.Select(t => t.Node.LocalPosition.X));
+            Assert.Equal([-290f, -245f, -200f, -140f, -95f, -50f], shown.Select(t => ScreenTiles.PlaceOf(t).X));
             Assert.Equal([0, 0, 0, 1, 1, 1], shown.Select(t => (int)t.Owner));
             Assert.All(shown, t => Assert.True(t.EventsEnable));
             Assert.False(panel.gameBtnArr[uiGameOper.SlotChi]!.ActiveSelf);
@@ -109,7 +109,7 @@ public class DecisionPanelTests
         panel.showTingArr([12, 15]);
         Assert.True(panel.objTingShow!.ActiveSelf);
         Assert.Equal(["2", "3"], panel.paiNumArr.Where(l => l!.Enabled).Select(l => l!.Text));
-        Assert.Equal([-25f, 25f], panel.tingPaiArr.Where(t => t.Visible).Select(t => t.Node.LocalPosition.X));
+        Assert.Equal([-25f, 25f], panel.tingPaiArr.Where(t => t.Visible).Select(t => ScreenTiles.PlaceOf(t).X));
         Assert.Equal(40 + 60 * 2, panel.tingBack[0]!.Width);
         panel.showTingArr(null);
         Assert.False(panel.objTingShow.ActiveSelf);
