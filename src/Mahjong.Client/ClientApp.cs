@@ -41,5 +41,6 @@ public static class ClientApp
         SessionHooks.OpenUrl = GameSDK.OpenNewURL;
         Plugins.Hooks.LoginServer = static (name, pwd) => MessageLogic.Login_server(name, pwd);
         Plugins.Hooks.RoutineHost = static () => MessageLogic.instance;
+        Table.Screen.ScreenWiring.Connect();
     }
 }
