@@ -61,7 +61,14 @@ public sealed class GameHost : IDisposable
         Log.Info($"Starting {Title}: {options}");
         using var host = new GameHost(options);
         GameStartup.Start(options);
-        host.Loop();
+        try
+        {
+            host.Loop();
+        }
+        finally
+        {
+            GameStartup.Stop();
+        }
         return 0;
     }
 

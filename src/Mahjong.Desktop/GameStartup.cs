@@ -47,6 +47,22 @@ public static class GameStartup
         }
     }
 
+    /// <summary>Stops the local servers that this process started, so that nothing keeps it alive after the window.</summary>
+    public static void Stop()
+    {
+        try
+        {
+            web?.Dispose();
+            server?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException or AggregateException)
+        {
+            Log.Warning("GameStartup.Stop: " + e.Message);
+        }
+        web = null;
+        server = null;
+    }
+
     // A local server that already answers on its ports (another window's) is used as it is.
     private static void StartLocalServer(Options options)
     {
