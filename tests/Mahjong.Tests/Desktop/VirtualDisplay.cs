@@ -63,7 +63,9 @@ public sealed class VirtualDisplay : IDisposable
     public void Click(int x, int y) => Run("xdotool", "mousemove", "--sync", $"{x}", $"{y}", "click", "1");
 
     /// <summary>Types text through the keyboard.</summary>
-    public void Type(string text) => Run("xdotool", "type", "--delay", "100", text);
+    // xdotool types a character it has no key for by remapping a spare key for a moment; a slow pace lets the
+    // window read each press before the mapping changes back.
+    public void Type(string text) => Run("xdotool", "type", "--delay", "250", text);
 
     public void Key(string name) => Run("xdotool", "key", name);
 

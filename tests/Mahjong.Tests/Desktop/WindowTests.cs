@@ -85,11 +85,11 @@ public sealed class WindowTests : IDisposable
         display.Click(field.X, field.Y);
         // Keys that come before the field has turned text input on are keys, not text.
         Assert.True(Poll.Until(() => File.ReadAllText(log).Contains(SdlWindow.TextInputOn), TimeSpan.FromSeconds(5)), "no text input");
-        display.Type("ab12");
+        display.Type("麻将ab12");
         display.Key("Return");
         Assert.True(Poll.Until(() => File.ReadAllText(log).Contains(DeskDemo.TypedPrefix), TimeSpan.FromSeconds(5)), "nothing submitted");
         var typed = File.ReadAllLines(log).Single(l => l.Contains(DeskDemo.TypedPrefix));
-        Assert.EndsWith(DeskDemo.TypedPrefix + "ab12", typed);
+        Assert.EndsWith(DeskDemo.TypedPrefix + "麻将ab12", typed);
         Assert.Contains("OpenGL", File.ReadAllText(log));
 
         // The program's own capture reads the frame back the right way up: sky on top, the lifted tile where it shows.
