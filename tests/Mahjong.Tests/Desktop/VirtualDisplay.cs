@@ -65,7 +65,12 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Types text through the keyboard.</summary>
     // xdotool types a character it has no key for by remapping a spare key for a moment; a slow pace lets the
     // window read each press before the mapping changes back.
-    public void Type(string text) => Run("xdotool", "type", "--delay", "250", text);
+    // Each character that needs a remapped key goes alone, so that no two remappings overlap.
+    public void Type(string text)
+    {
+        foreach (var run in System.Text.RegularExpressions.Regex.Matches(text, @"[\x20-\x7e]+|[^\x20-\x7e]"))
+            Run("xdotool", "type", "--delay", "400", run.ToString()!);
+    }
 
     public void Key(string name) => Run("xdotool", "key", name);
 
