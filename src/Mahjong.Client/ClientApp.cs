@@ -40,5 +40,6 @@ public static class ClientApp
         SessionHooks.OpenUrl = GameSDK.OpenNewURL;
         Plugins.Hooks.LoginServer = static (name, pwd) => MessageLogic.Login_server(name, pwd);
         Plugins.Hooks.RoutineHost = static () => MessageLogic.instance;
+        Lobby.Pay.PayHookup.Install();
     }
 }

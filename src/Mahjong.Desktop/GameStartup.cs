@@ -4,6 +4,7 @@ using Mahjong.Device;
 using Mahjong.Engine.Core;
 using Mahjong.LocalServer;
 using Mahjong.LocalServer.Web;
+using Mahjong.LocalServer.Web.Pay;
 
 namespace Mahjong.Desktop;
 
@@ -32,7 +33,12 @@ public static class GameStartup
             StartLocalServer(options);
         }
 
-        new DeviceBridge(new DeviceOptions { DataDir = options.DataDir, LocalServerRunning = () => server is not null }).Install();
+        new DeviceBridge(new DeviceOptions
+        {
+            DataDir = options.DataDir,
+            LocalServerRunning = () => server is not null,
+            CreditPayment = static p => _ = server is { } s && PayLedger.For(s.Store).CreditOrder(p.Order),
+        }).Install();
         var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
         if (string.IsNullOrWhiteSpace(chosen))
         {
@@ -56,8 +62,11 @@ public static class GameStartup
             {
                 Store = server.Store,
                 ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
+                ItemIconDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "UI", "shop"),
                 Log = Log.Info,
             });
+            var host = server;
+            PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
         }
         catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
         {

@@ -41,6 +41,9 @@ public static class PayHookup
         }
 
         installed = true;
+        var rating = new Node(nameof(MarketPraise));
+        Scenes.KeepAlive(rating);
+        rating.AddComponent<MarketPraise>();
         MessageLogic.event_InputMoney += MessageLogic_event_InputMoney;
         MessageLogic.event_DecodeMsg_2_77 += MessageLogic_event_DecodeMsg_2_77;
         MessageLogic.event_Login += MessageLogic_event_Login;
