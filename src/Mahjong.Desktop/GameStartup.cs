@@ -5,6 +5,8 @@ using Mahjong.Engine.Core;
 using Mahjong.LocalServer;
 using Mahjong.LocalServer.Web;
 using Mahjong.LocalServer.Web.Pay;
+using Mahjong.LocalServer.Lobby;
+using Mahjong.LocalServer.Lobby.Shop;
 
 namespace Mahjong.Desktop;
 
@@ -57,7 +59,9 @@ public static class GameStartup
         try
         {
             Directory.CreateDirectory(dir);
-            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info });
+            string game = Path.Combine(Engine.Services.Resources.Root ?? ".", "game");
+            var rules = LobbyRules.Default with { Shop = ShopCatalogue.LoadShop(game), Vehicles = ShopCatalogue.LoadVehicles(game) };
+            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info, Rules = rules });
             web = LocalWebHost.Start(new WebOptions
             {
                 Store = server.Store,
@@ -68,7 +72,7 @@ public static class GameStartup
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
         }
-        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException or System.Xml.XmlException)
         {
             Log.Info("GameStartup: the local server is already running elsewhere: " + e.Message);
             server?.Dispose();
