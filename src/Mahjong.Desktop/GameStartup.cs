@@ -72,7 +72,7 @@ public static class GameStartup
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
         }
-        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException or System.Xml.XmlException)
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
         {
             Log.Info("GameStartup: the local server is already running elsewhere: " + e.Message);
             server?.Dispose();

@@ -30,10 +30,26 @@ public static class ShopCatalogue
         return doc.Descendants("ItemSrc").Where(i => Int(i, "SrcType") == VehicleType).Select(i => Int(i, "Srcid")).ToHashSet();
     }
 
-    private static XDocument Load(string path)
+    // The catalogue files carry a version element after the catalogue itself, so they are read as fragments.
+    private static XElement Load(string path)
     {
-        using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
-        return XDocument.Load(reader);
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, ConformanceLevel = ConformanceLevel.Fragment };
+        using var reader = XmlReader.Create(path, settings);
+        var all = new XElement("all");
+        reader.MoveToContent();
+        while (!reader.EOF)
+        {
+            if (reader.NodeType == XmlNodeType.Element)
+            {
+                all.Add(XNode.ReadFrom(reader));
+            }
+            else
+            {
+                reader.Read();
+            }
+        }
+
+        return all;
     }
 
     private static int Int(XElement e, string name) =>
