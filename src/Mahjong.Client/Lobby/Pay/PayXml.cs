@@ -29,11 +29,13 @@ public static class PayXml
             {
                 case "money":
                     var coin = ConstString.CoinName is { Length: > 1 } names ? names[1] : "";
+                    // Numbers first: a bad one must not leave a half-read option in the list.
+                    int rmb = Int(el, "rmb"), pic = Int(el, "pic");
                     _ = new money
                     {
-                        rmb = Int(el, "rmb"),
+                        rmb = rmb,
                         lddes = el.GetAttribute("ld") + coin,
-                        pic = Int(el, "pic") - 1,
+                        pic = pic - 1,
                         vip = el.GetAttribute("vip"),
                         giftbag = el.GetAttribute("giftbag"),
                         desc = el.GetAttribute("st"),
