@@ -51,6 +51,9 @@ public static class PayHookup
         LobbyLink.LoadPayInfo = LoadPayInfo;
         LobbyLink.MarketPraiseStep = static step => MarketPraise.Self?.CheckStep(step);
         Plugins.Hooks.DoPay = static custom => UiFrmPay.Self?.DoPay(custom);
+        // The signed web tasks name the account and the server clock; nothing else had told them yet.
+        ApiWWW.LocalUserId = static () => Desk.Players[0]?.Uid ?? 0;
+        ApiWWW.ServerTime = static () => MessageLogic.Time_Server;
         SessionHooks.AddPayInfo = IosPay.AddPayInfo;
         var earlier = SessionHooks.NativeCallback;
         SessionHooks.NativeCallback = (name, arg) =>
