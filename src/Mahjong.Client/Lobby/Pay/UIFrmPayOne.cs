@@ -42,7 +42,12 @@ public class UIFrmPayOne : UIFrmBase
         base.Show();
     }
 
-    public void buyld() => UIManage.Self?.GetFrm<UiFrmPay>()?.Show();
+    /// <summary>Opens the recharge frame; the prompt steps aside without its closing moves.</summary>
+    public void buyld()
+    {
+        Hide();
+        UIManage.Self?.GetFrm<UiFrmPay>()?.Show();
+    }
 
     public void sm_close()
     {
