@@ -139,7 +139,9 @@ public class UIFrmpay_finish : UIFrmBase
         {
             finish1?.SetActive(true);
             finish0?.SetActive(false);
-            UiFrmPay.SetText(lbtip1, text);
+            // The server's text may be empty; the page then says what arrived.
+            UiFrmPay.SetText(lbtip1, text.Length > 0 ? text : string.Format(CultureInfo.InvariantCulture, "兑换成功！获得{0}{1}",
+                PayXml.ShortAmount(got), ConstString.CoinName is { Length: > 0 } names && gotType < names.Length ? names[gotType] : ""));
             return;
         }
 
