@@ -90,6 +90,7 @@ public class UIFrmExchange : UIFrmBase
             Hide();
         }
 
-        UIManage.Self?.ShowAllSuccesTips(text, 5);
+        // An answer without words still tells the player how it went.
+        UIManage.Self?.ShowAllSuccesTips(text.Length > 0 ? text : ret == 1 ? "兑换成功" : "兑换失败", 5);
     }
 }

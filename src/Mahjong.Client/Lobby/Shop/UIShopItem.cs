@@ -31,7 +31,7 @@ public class UIShopItem : Component
         UiFrmPay.SetText(lbCoin, item.CoinVal.ToString(CultureInfo.InvariantCulture));
         if (TexCoin is not null)
         {
-            TexCoin.SpriteName = item.CoinType == 0 ? "shop_coin" : "shop_diamond";
+            TexCoin.SpriteName = item.CoinType == 0 ? "icon_coin" : "icon_diamond";
         }
 
         if (TexIco is not null)

@@ -78,7 +78,7 @@ public static class PayRoutes
         int uid = Int(form["uid"]);
         return task switch
         {
-            "init" => Json(new { status = 0, msg = "", data = new { step = ledger.RatingStep(uid), market = new { p = "local", c = "" } } }),
+            "init" => Json(new { status = 0, msg = "", data = new { step = ledger.RatingStep(uid), market = new { p = "", c = "" } } }),
             "step" => Json(new { status = 0, msg = "", data = new { step = ledger.RatingReport(uid, form["finish"] == "1") } }),
             _ => Json(new { status = 1, msg = WebRoutes.NotOffered }),
         };
