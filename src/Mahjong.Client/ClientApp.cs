@@ -46,5 +46,6 @@ public static class ClientApp
         Plugins.Hooks.LoginServer = static (name, pwd) => MessageLogic.Login_server(name, pwd);
         Plugins.Hooks.RoutineHost = static () => MessageLogic.instance;
         Table.Screen.ScreenWiring.Connect();
+        Lobby.Pay.PayHookup.Install();
     }
 }

@@ -4,6 +4,9 @@ using Mahjong.Device;
 using Mahjong.Engine.Core;
 using Mahjong.LocalServer;
 using Mahjong.LocalServer.Web;
+using Mahjong.LocalServer.Web.Pay;
+using Mahjong.LocalServer.Lobby;
+using Mahjong.LocalServer.Lobby.Shop;
 
 namespace Mahjong.Desktop;
 
@@ -35,7 +38,12 @@ public static class GameStartup
         }
 
         Client.Platform.RecordSound.Microphone = new Platform.SdlMicrophone();
-        new DeviceBridge(new DeviceOptions { DataDir = options.DataDir, LocalServerRunning = () => server is not null }).Install();
+        new DeviceBridge(new DeviceOptions
+        {
+            DataDir = options.DataDir,
+            LocalServerRunning = () => server is not null,
+            CreditPayment = static p => _ = server is { } s && PayLedger.For(s.Store).CreditOrder(p.Order),
+        }).Install();
         var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
         if (string.IsNullOrWhiteSpace(chosen))
         {
@@ -70,7 +78,9 @@ public static class GameStartup
         try
         {
             Directory.CreateDirectory(dir);
-            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info });
+            string game = Path.Combine(Engine.Services.Resources.Root ?? ".", "game");
+            var rules = LobbyRules.Default with { Shop = ShopCatalogue.LoadShop(game), Vehicles = ShopCatalogue.LoadVehicles(game) };
+            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info, Rules = rules });
             web = LocalWebHost.Start(new WebOptions
             {
                 Store = server.Store,
@@ -78,8 +88,11 @@ public static class GameStartup
                 HeadDirectory = Path.Combine(dir, "head"),
                 IsInHand = server.IsInHand,
                 AccountChanged = server.AccountChanged,
+                ItemIconDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "UI", "shop"),
                 Log = Log.Info,
             });
+            var host = server;
+            PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
         }
         catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
         {

@@ -11,6 +11,9 @@ public sealed partial class DeviceBridge
     /// <summary>The chat app's refusal code for a cancelled login.</summary>
     public const string WxCancelled = "-2";
 
+    /// <summary>The object that a recharge's result goes to.</summary>
+    public const string RechargeFrame = "UiFrmPay";
+
     private readonly Dictionary<string, DevicePayment> pendingCredits = new(StringComparer.Ordinal);
     private int creditCounter;
 
@@ -107,8 +110,8 @@ public sealed partial class DeviceBridge
 
     private void ConfirmPay(long amount, string order)
     {
-        var (target, method) = PayResultTarget ?? ("UiFrmPay", "payResult");
-        Bridge.SendMessage(target, method, "1");
+        // A recharge always reports to the recharge frame; the target a gift-pack purchase named is its own.
+        Bridge.SendMessage(RechargeFrame, "payResult", "1");
         // The credit is queued behind the result, so the recharge frame raises its wait box before the server's
         // balance push can take it down.
         var key = (++creditCounter).ToString(CultureInfo.InvariantCulture);

@@ -38,6 +38,9 @@ public sealed record LobbyRules
         new(10, CoinKind.Diamonds, 10, 10_000, 10_000),
     ];
 
+    /// <summary>Item ids owned until a time (their bag value) rather than by count.</summary>
+    public IReadOnlySet<int> Vehicles { get; init; } = new HashSet<int> { 21, 22 };
+
     /// <summary>Coins given for one diamond in an exchange.</summary>
     public long CoinsPerDiamond { get; init; } = 1_000;
 

@@ -242,7 +242,8 @@ public sealed partial class LobbyServer
             .Int32((int)(a?.Vip ?? 0)).Int32(a?.Level ?? 1).Int32(0)
             .Int64(Coin(CoinKind.Coins)).Int64(Coin(CoinKind.Kind5)).Int64(Coin(CoinKind.Charm)).Int64(Coin(CoinKind.LevelPoints))
             .Int32(a?.HandsWon ?? 0).Int32(a?.HandsLost ?? 0).Int64(Coin(CoinKind.Kind7))
-            .Int32(LoopbackAddress).Byte(11).Byte(o.Doubling).Int16(0).Int16(a?.HeadVersion ?? 0).Byte(0).Byte(0);
+            .Int32(LoopbackAddress).Byte(11).Byte(o.Doubling).Int16((short)Shop.Vehicles.For(Store).InUse(o.Uid, Clock))
+            .Int16(a?.HeadVersion ?? 0).Byte(0).Byte(0);
     }
 
     /// <summary>Puts a returning player back on the seat the hand kept for him.</summary>

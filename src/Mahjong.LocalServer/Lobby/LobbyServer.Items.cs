@@ -10,7 +10,9 @@ public sealed partial class LobbyServer
     private const string TextTooPoor = "余额不足，购买失败";
     private const string TextNoItem = "道具不足或现在不能使用";
     private const string TextExchangeRefused = "兑换失败，余额不足";
+    private const string TextVehicleExpired = "座驾已过期，请重新购买";
     private const int BroadcastHornItem = 1;
+    private const byte TooPoorResult = 101;
     private const byte UseAsBroadcast = 3;
 
     private void HandleBuy(GameSession session, int itemId, int count, CoinKind kind)
@@ -22,7 +24,15 @@ public sealed partial class LobbyServer
             refusal = TextTooPoor;
         }
 
-        var w = new PayloadWriter().Byte(refusal is null ? 1 : 2).Int32(itemId).Int32(count).Byte((byte)kind);
+        // Too little money is answered with the code that makes the client offer a recharge.
+        byte result = refusal is null ? (byte)1 : refusal == TextTooPoor ? TooPoorResult : (byte)2;
+        var w = new PayloadWriter().Byte(result).Int32(itemId).Int32(count).Byte((byte)kind);
+        if (result == TooPoorResult)
+        {
+            session.Send(MainCmd.Lobby, LobbySub.Buy, w);
+            return;
+        }
+
         if (refusal is not null)
         {
             session.Send(MainCmd.Lobby, LobbySub.Buy, w.TextToEnd(refusal));
@@ -31,6 +41,11 @@ public sealed partial class LobbyServer
 
         session.Send(MainCmd.Lobby, LobbySub.Buy, w.Int32(entry!.GivenItem).Int64(entry.GivenPerUnit * count));
         SendRefresh(session, 0);
+        if (Rules.Vehicles.Contains(entry.GivenItem))
+        {
+            // The bag holds a vehicle's expiry, which the reply's count cannot carry.
+            SendBag(session);
+        }
     }
 
     private bool Purchase(int uid, ShopEntry entry, int count)
@@ -40,6 +55,11 @@ public sealed partial class LobbyServer
         if (entry.GivenItem >= 10_000)
         {
             return Store.TryExchange(uid, entry.PaidIn, price, (CoinKind)(entry.GivenItem - 10_000), given);
+        }
+
+        if (Rules.Vehicles.Contains(entry.GivenItem))
+        {
+            return Shop.Vehicles.For(Store).TryBuy(uid, entry.PaidIn, price, entry.GivenItem, (int)given, Clock);
         }
 
         return Store.TryBuy(uid, entry.PaidIn, price, entry.GivenItem, (int)given);
@@ -69,6 +89,15 @@ public sealed partial class LobbyServer
         r.Int32();
         int length = r.Int32();
         string text = length > 0 && length <= r.Remaining ? r.Text(length) : "";
+
+        if (Rules.Vehicles.Contains(itemId))
+        {
+            // A vehicle is not used up: it becomes the one shown, unless its time has run out.
+            bool driven = Shop.Vehicles.For(Store).TryUse(session.Uid, itemId, Clock);
+            var reply = new PayloadWriter().Byte(driven ? 1 : 2).Int32(itemId).Int32(count).Byte(useType).Int32(target);
+            session.Send(MainCmd.Lobby, LobbySub.UseItem, driven ? reply : reply.TextToEnd(TextVehicleExpired));
+            return;
+        }
 
         bool ok = count > 0 && Store.Get(session.Uid)!.Bag.GetValueOrDefault(itemId) >= count;
         bool doubling = itemId == DoublingItem && session.Desk?.Game is not null;

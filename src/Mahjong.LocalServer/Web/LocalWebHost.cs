@@ -36,6 +36,7 @@ public sealed class LocalWebHost : IAsyncDisposable, IDisposable
         var app = builder.Build();
         var routes = new WebRoutes(options, () => HostBase(app));
         routes.Map(app);
+        Pay.PayRoutes.Map(app, options);
         app.StartAsync().GetAwaiter().GetResult();
         var port = new Uri(HostBase(app)).Port;
         return new LocalWebHost(app, port);

@@ -56,16 +56,17 @@ public sealed class AccountMessageTests : IDisposable
         Assert.Equal("01" + "0100" + "03000000" + "02000000" + "0000", Convert.ToHexString(game.Expect(2, 72).Payload));
     }
 
+    // Too little money gets the code that offers a recharge, and no text; other refusals say why.
     [Theory]
-    [InlineData(1, 11, 1)]
-    [InlineData(99, 1, 0)]
-    [InlineData(3, 0, 0)]
-    public void A_purchase_beyond_the_balance_or_of_nothing_is_refused(int item, int count, byte kind)
+    [InlineData(1, 11, 1, 101)]
+    [InlineData(99, 1, 0, 2)]
+    [InlineData(3, 0, 0, 2)]
+    public void A_purchase_beyond_the_balance_or_of_nothing_is_refused(int item, int count, byte kind, int result)
     {
         game.Send(2, 76, Buy(item, count, kind));
         RawFrame reply = game.Expect(2, 76);
-        Assert.Equal(2, reply.Payload[0]);
-        Assert.NotEmpty(Encoding.UTF8.GetString(reply.Payload, 10, reply.Payload.Length - 10));
+        Assert.Equal(result, reply.Payload[0]);
+        Assert.Equal(result == 2, Encoding.UTF8.GetString(reply.Payload, 10, reply.Payload.Length - 10).Length > 0);
         Assert.Empty(game.Drain());
         Assert.Equal((20_000, 20), (server.Host.Store.Balance(game.Uid, CoinKind.Coins), server.Host.Store.Balance(game.Uid, CoinKind.Diamonds)));
     }
