@@ -89,10 +89,11 @@ public sealed class Node
 
     public Quaternion WorldRotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(localRotation * parent.WorldRotation);
+        // The right-hand factor acts first: the node's own turn, then its parent's.
+        get => parent is null ? localRotation : Quaternion.Normalize(parent.WorldRotation * localRotation);
         set => LocalRotation = parent is null
             ? value
-            : Quaternion.Normalize(value * Quaternion.Inverse(parent.WorldRotation));
+            : Quaternion.Normalize(Quaternion.Inverse(parent.WorldRotation) * value);
     }
 
     public Vector3 LossyScale => parent is null ? localScale : localScale * parent.LossyScale;

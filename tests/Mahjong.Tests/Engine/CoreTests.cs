@@ -98,4 +98,21 @@ public class CoreTests
         Assert.Equal(["create"], ((Probe)p).Calls);
         node.Destroy();
     }
+
+    [Fact]
+    public void World_rotation_agrees_with_the_world_matrix_under_a_turned_parent()
+    {
+        var parent = new Node("p") { LocalEuler = new System.Numerics.Vector3(0, 90, 0) };
+        var child = parent.AddChild("c");
+        child.LocalEuler = new System.Numerics.Vector3(30, 0, 0);
+        var forward = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, child.WorldRotation);
+        var byMatrix = System.Numerics.Vector3.Normalize(System.Numerics.Vector3.TransformNormal(System.Numerics.Vector3.UnitZ, child.WorldMatrix));
+        Assert.True(System.Numerics.Vector3.Distance(forward, byMatrix) < 1e-4f, $"{forward} vs {byMatrix}");
+
+        child.WorldRotation = Euler.FromEuler(0, 0, 45);
+        var again = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, child.WorldRotation);
+        var expected = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, Euler.FromEuler(0, 0, 45));
+        Assert.True(System.Numerics.Vector3.Distance(again, expected) < 1e-4f);
+        parent.Destroy();
+    }
 }
