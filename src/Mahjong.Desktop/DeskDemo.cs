@@ -1,6 +1,8 @@
 using System.Numerics;
+using Mahjong.Engine.Audio;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Scene3D;
+using Mahjong.Engine.Services;
 using Mahjong.Engine.UI;
 using SkiaSharp;
 
@@ -31,6 +33,12 @@ public static class DeskDemo
 
     public static void Register() => Scenes.Register(SceneName, Build);
 
+    /// <summary>F12 saves the window's picture under this name in the data directory.</summary>
+    public const string ScreenshotName = "desk-demo.png";
+
+    /// <summary>Written to the log when the demo's text field is submitted.</summary>
+    public const string TypedPrefix = "DeskDemo typed: ";
+
     private static void Build(Scene scene)
     {
         var root = scene.AddRoot(SceneName);
@@ -40,7 +48,9 @@ public static class DeskDemo
         cam.LocalEuler = CameraEuler;
         cam.AddComponent(new Camera
         {
-            FieldOfView = CameraFieldOfView, CullingLayer = "3d", Clear = CameraClear.Color,
+            FieldOfView = CameraFieldOfView,
+            CullingLayer = "3d",
+            Clear = CameraClear.Color,
             BackgroundColor = Material.Hex("#0E1B3A"),
         });
         var sun = root.AddChild("Light");
@@ -56,9 +66,12 @@ public static class DeskDemo
             CastShadows = false,
         });
 
-        var tileMesh = MeshBuilder.RoundedBox(TileSize, 0.04f, 3, (p, n) =>
+        var tileMesh = MeshBuilder.RoundedBox(TileSize, 0.04f, 2, (p, n) =>
             p.Y < -0.035f ? Material.Hex("#1E9A62", 0) : Material.Hex("#FBF7EA", n.Y > 0.9f ? 1 : 0));
         var faces = FaceSheet();
+        var speaker = (AudioSource)root.AddComponent(new AudioSource());
+        root.AddComponent(new ScreenshotKey());
+        var clack = Clack();
         var hand = root.AddChild("Hand");
         for (var i = 0; i < 9; i++)
         {
@@ -70,8 +83,11 @@ public static class DeskDemo
                 Mesh = tileMesh,
                 Material = new Material
                 {
-                    Texture = faces, TextureScale = new Vector2(1 / 9f, 1), TextureOffset = new Vector2(i / 9f, 0),
-                    Shininess = 48, Specular = 0.35f,
+                    Texture = faces,
+                    TextureScale = new Vector2(1 / 9f, 1),
+                    TextureOffset = new Vector2(i / 9f, 0),
+                    Shininess = 48,
+                    Specular = 0.35f,
                 },
             });
             tile.AddComponent(new BoxCollider { Size = TileSize });
@@ -81,6 +97,7 @@ public static class DeskDemo
                 lifted = !lifted;
                 tile.LocalPosition = TilePosition(index, lifted);
                 renderer.OwnMaterial().Color = lifted ? Material.Hex("#FFB0A0") : Vector4.One;
+                speaker.PlayOneShot(clack);
             };
         }
         var standing = root.AddChild("Standing");
@@ -120,17 +137,58 @@ public static class DeskDemo
         flat.LocalScale = new Vector3(160);
         flat.AddComponent(new MeshRenderer
         {
-            Mesh = MeshBuilder.RoundedBox(new Vector3(TileSize.X, TileSize.Z, TileSize.Y), 0.04f, 3, (_, n) =>
+            Mesh = MeshBuilder.RoundedBox(new Vector3(TileSize.X, TileSize.Z, TileSize.Y), 0.04f, 2, (_, n) =>
                 Material.Hex("#FBF7EA", n.Z < -0.9f ? 1 : 0)),
             Material = new Material { Texture = faces, TextureScale = new Vector2(1 / 9f, 1), TextureOffset = new Vector2(0, 0) },
         });
+        AddTextField(ui);
         var title = ui.AddChild("Title");
         title.LocalPosition = new Vector3(0, 200, 0);
         title.AddComponent(new Label
         {
-            Text = "哈尔滨麻将 [F3D27A]3D[-]", FontSize = 36, Width = 600, Height = 48, Color = Rgba.FromHex("#FBF1DC"),
+            Text = "哈尔滨麻将 [F3D27A]3D[-]",
+            FontSize = 36,
+            Width = 600,
+            Height = 48,
+            Color = Rgba.FromHex("#FBF1DC"),
             Outline = Rgba.FromHex("#5A1210"),
         });
+    }
+
+    /// <summary>Where the demo's text field sits, in UI units.</summary>
+    public static readonly Vector2 FieldPosition = new(-300, -200);
+
+    /// <summary>A text field at the bottom left: Chinese typed or pasted into it reaches the log on Enter.</summary>
+    private static void AddTextField(Node ui)
+    {
+        var field = ui.AddChild("Field");
+        field.LocalPosition = new Vector3(FieldPosition, 0);
+        var label = (Label)field.AddComponent(new Label
+        {
+            Width = 220,
+            Height = 36,
+            FontSize = 24,
+            Color = Rgba.FromHex("#4A2A14"),
+            Alignment = TextAlignment.Left,
+        });
+        field.AddComponent(new BoxCollider { Size = new Vector3(236, 44, 0) });
+        var input = (TextInput)field.AddComponent(new TextInput { Label = label, DefaultText = "点这里输入" });
+        input.Submitted += text => Log.Info(TypedPrefix + text);
+    }
+
+    /// <summary>A short knock: a low tone under a burst of noise, both dying away within a tenth of a second.</summary>
+    private static AudioClip Clack()
+    {
+        const int rate = 48000;
+        var samples = new float[rate / 10];
+        var noise = new Random(7);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (float)i / rate;
+            var decay = MathF.Exp(-t * 60);
+            samples[i] = decay * (0.35f * MathF.Sin(2 * MathF.PI * 1800 * t) + 0.25f * (noise.NextSingle() * 2 - 1));
+        }
+        return new AudioClip("clack", 1, rate, samples);
     }
 
     /// <summary>Nine faces side by side: the numerals one to nine over a red character for ten thousand.</summary>
@@ -151,5 +209,18 @@ public static class DeskDemo
             canvas.DrawText("萬", x, 146, SKTextAlign.Center, font, red);
         }
         return Texture.FromBitmap(bitmap);
+    }
+
+    /// <summary>Saves a screenshot when F12 is pressed while the demo is shown.</summary>
+    private sealed class ScreenshotKey : Component
+    {
+        protected override void OnEnable() => Input.KeyPressed += OnKey;
+
+        protected override void OnDisable() => Input.KeyPressed -= OnKey;
+
+        private static void OnKey(Key key, KeyMods mods)
+        {
+            if (key == Key.F12 && Files.InData(ScreenshotName) is { } path) ScreenCapture.CaptureToFile(path);
+        }
     }
 }

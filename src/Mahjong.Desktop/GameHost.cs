@@ -31,7 +31,16 @@ public sealed class GameHost : IDisposable
         window = SdlWindow.Open(Title, options.Width, options.Height);
         gl = GL.GetApi(window.GetProcAddress);
         Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}, {window.Samples}x multisampling");
-        renderer = new Renderer3D(gl, window.Samples > 0) { DrawnElsewhere = UiMeshes.IsUnderUi };
+        try
+        {
+            renderer = new Renderer3D(gl, window.Samples > 0) { DrawnElsewhere = UiMeshes.IsUnderUi };
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+            window.Dispose();
+            throw new StartupException("This OpenGL driver cannot run the 3D shaders: install the Mesa OpenGL drivers (libgl1-mesa-dri) or a newer graphics driver.");
+        }
         overlay = new SkiaOverlay(window.GetProcAddress, window.Samples);
         audio = AudioOutput.Open();
         events = new EventPump(new ScenePointer());
@@ -45,12 +54,21 @@ public sealed class GameHost : IDisposable
     {
         StartupChecks.UseDataDir(options.DataDir);
         using var log = new FileLog(Path.Combine(Files.DataDir, "log.txt"));
+        // Whatever still escapes the loop is at least in the log before the process goes.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
         StartupChecks.FindAssets();
         StartupChecks.RequireChineseFont();
         Log.Info($"Starting {Title}: {options}");
         using var host = new GameHost(options);
         GameStartup.Start(options);
-        host.Loop();
+        try
+        {
+            host.Loop();
+        }
+        finally
+        {
+            GameStartup.Stop();
+        }
         return 0;
     }
 
@@ -70,7 +88,8 @@ public sealed class GameHost : IDisposable
             last = now;
             Runtime.Step(dt);
             audio.Pump(dt);
-            window.SetTextInput(Input.FocusedInput is not null);
+            var focused = Input.FocusedInput;
+            window.SetTextInput(focused is not null, focused?.Label is { } label ? ScreenRect(label.WorldCorners) : null);
             if (!window.IsHidden)
             {
                 DrawFrame();
@@ -79,9 +98,16 @@ public sealed class GameHost : IDisposable
             Runtime.EndFrame();
             if (Runtime.QuitRequested) break;
             var period = 1.0 / Math.Clamp(Clock.TargetFrameRate, 1, 240);
-            var rest = frameStart + period - clock.Elapsed.TotalSeconds;
-            if (rest > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(rest));
+            events.WaitUntil(() => frameStart + period - clock.Elapsed.TotalSeconds);
         }
+    }
+
+    /// <summary>The pixel box around UI-unit corners, where the IME places its candidate window.</summary>
+    private static (int X, int Y, int W, int H) ScreenRect(System.Numerics.Vector2[] corners)
+    {
+        var pts = corners.Select(UIRoot.UIToScreen).ToArray();
+        int x0 = (int)pts.Min(p => p.X), y0 = (int)pts.Min(p => p.Y);
+        return (x0, y0, (int)pts.Max(p => p.X) - x0, (int)pts.Max(p => p.Y) - y0);
     }
 
     private void ReportSize()

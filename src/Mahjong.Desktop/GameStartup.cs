@@ -1,4 +1,9 @@
+using Mahjong.Client;
+using Mahjong.Client.Session;
+using Mahjong.Device;
 using Mahjong.Engine.Core;
+using Mahjong.LocalServer;
+using Mahjong.LocalServer.Web;
 
 namespace Mahjong.Desktop;
 
@@ -15,12 +20,72 @@ public static class GameStartup
     /// <summary>The options the program was started with.</summary>
     public static Options? Options { get; private set; }
 
+    private static LocalServerHost? server;
+    private static LocalWebHost? web;
+
     public static void Start(Options options)
     {
         Options = options;
         DeskDemo.Register();
         RoundDemo.Register();
+        Mahjong.Client.Table.Tiles.TilesDemo.Register();
+        if (!options.NoLocalServer)
+        {
+            StartLocalServer(options);
+        }
+
+        Client.Platform.RecordSound.Microphone = new Platform.SdlMicrophone();
+        new DeviceBridge(new DeviceOptions { DataDir = options.DataDir, LocalServerRunning = () => server is not null }).Install();
         var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
-        Scenes.Load(string.IsNullOrWhiteSpace(chosen) ? FirstScene : chosen.Trim());
+        if (string.IsNullOrWhiteSpace(chosen))
+        {
+            ClientApp.Start(options.Platform);
+        }
+        else
+        {
+            Scenes.Load(chosen.Trim());
+        }
+    }
+
+    /// <summary>Stops the local servers that this process started, so that nothing keeps it alive after the window.</summary>
+    public static void Stop()
+    {
+        try
+        {
+            web?.Dispose();
+            server?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException or AggregateException)
+        {
+            Log.Warning("GameStartup.Stop: " + e.Message);
+        }
+        web = null;
+        server = null;
+    }
+
+    // A local server that already answers on its ports (another window's) is used as it is.
+    private static void StartLocalServer(Options options)
+    {
+        string dir = Path.Combine(options.DataDir, "localserver");
+        try
+        {
+            Directory.CreateDirectory(dir);
+            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info });
+            web = LocalWebHost.Start(new WebOptions
+            {
+                Store = server.Store,
+                ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
+                HeadDirectory = Path.Combine(dir, "head"),
+                IsInHand = server.IsInHand,
+                AccountChanged = server.AccountChanged,
+                Log = Log.Info,
+            });
+        }
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        {
+            Log.Info("GameStartup: the local server is already running elsewhere: " + e.Message);
+            server?.Dispose();
+            server = null;
+        }
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class DeviceBridge
     private object? LoginWx()
     {
         if (!options.LocalServerRunning()) return Answer("LoginWxCallbackError", WxCancelled);
-        options.Sheets.Show(new SheetRequest(SheetKind.ChatLogin, "微信登录（模拟）", "允许“哈尔滨麻将”使用你的微信账号登录吗？",
+        options.Sheets.Show(new SheetRequest(SheetKind.ChatLogin, "微信登录（模拟）", "允许“哈尔滨麻将”使用微信账号登录吗？",
             () => Answer("LoginWxCallback", ChatCode("wx")),
             () => Answer("LoginWxCallbackError", WxCancelled)));
         return null;
@@ -130,5 +130,14 @@ public sealed partial class DeviceBridge
         var node = new Node(DeviceHost.NodeName);
         Scenes.KeepAlive(node);
         node.AddComponent<DeviceHost>().Device = this;
+        Engine.UI.Input.FileDropped += PictureDropped;
+    }
+
+    /// <summary>A picture file dropped on the window stands for one picked in the phone's gallery.</summary>
+    internal void PictureDropped(string path)
+    {
+        var ext = Path.GetExtension(path).ToLowerInvariant();
+        if (ext is not (".png" or ".jpg" or ".jpeg") || !File.Exists(path)) return;
+        Bridge.SendMessage(options.UiRootObject, "androidCallBack", path);
     }
 }

@@ -45,10 +45,13 @@ public static class ApiWWW
         form.Add("chk", MessageData.PwdMd5(com + task + mach + gid + GameConfig.GameChannel + tnow));
         var line = new StringBuilder("ApiWWW.request: ").Append(url).Append('?');
         foreach (var (name, value) in form.Fields)
-            line.Append('&').Append(name).Append('=').Append(name == "req_code" ? "" : value);
+            line.Append('&').Append(name).Append('=').Append(Unlogged.Contains(name) ? "" : value);
         Log.Info(line.ToString());
         GameWWW.DownLoad(url, form, new WWWArg(arg, callback), response);
     }
+
+    // A login code and a contact's name, phone and address never reach the log.
+    private static readonly HashSet<string> Unlogged = ["req_code", "req_name", "req_tel", "req_address"];
 
     /// <summary>The answer handler of <see cref="request"/>.</summary>
     public static void response(HttpRequest? www, object? callbackArg)

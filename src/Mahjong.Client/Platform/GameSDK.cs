@@ -17,8 +17,8 @@ public static partial class GameSDK
     /// </summary>
     public static string RechargeKey { get; set; } = "";
 
-    /// <summary>Opens an address in the system browser; the desktop host sets it.</summary>
-    public static Action<string>? UrlOpener { get; set; }
+    /// <summary>Opens an address in the system browser; by default the session's browser hook, which the desktop sets.</summary>
+    public static Action<string>? UrlOpener { get; set; } = static url => Session.SessionHooks.OpenUrl(url);
 
     /// <summary>Saves the credentials of an accepted login under the keys of one game id.</summary>
     public static void SavePlayerInfo(int Gameid, string userid, string pwd, int sp)
@@ -60,12 +60,12 @@ public static partial class GameSDK
             Log.Warning("GameSDK.OpenNewURL: not an http or https address, not opened");
             return;
         }
-        if (UrlOpener is null)
+        if (UrlOpener is not { } open)
         {
             Log.Warning("GameSDK.OpenNewURL: no browser available");
             return;
         }
-        try { UrlOpener(url); }
+        try { open(url); }
         catch (Exception e) { Log.Error("GameSDK.OpenNewURL: " + e.Message); }
     }
 

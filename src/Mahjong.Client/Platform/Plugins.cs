@@ -109,6 +109,26 @@ public static partial class Plugins
     }
 
     /// <summary>
+    /// The device's answers that end here, by entry-point name; false for one that belongs elsewhere. The session
+    /// hub's named entry points hand their argument to this.
+    /// </summary>
+    public static bool NativeEntry(string method, string arg)
+    {
+        switch (method)
+        {
+            case "LoginWxCallback": StartLoginWx(arg); return true;
+            case "ThirdLoginCallback": ThirdLoginCallback(arg); return true;
+            case "ThirdGetRoleInfo": ThirdGetRoleInfo(arg); return true;
+            case "ThirdGetAccount": ThirdGetAccount(arg); return true;
+            case "ThirdSetAccount": ThirdSetAccount(arg); return true;
+            case "ThirdPayT2G": ThirdPayT2G(arg); return true;
+            case "PlayAdCallback": PlayAdCallback(arg); return true;
+            case "PrivilegeCb": PrivilegeCb(arg); return true;
+            default: return false;
+        }
+    }
+
+    /// <summary>
     /// The login success step: on own accounts the chat-app route keeps its pair and any other route forgets it;
     /// on channel accounts the channel code is kept for the device.
     /// </summary>

@@ -22,13 +22,21 @@ public sealed partial class ResHelper : Component
 
     private static ResHelper? self;
 
+    /// <summary>Tile meshes by tile code (dic: dictionary, mj: mahjong tile).</summary>
     private readonly Dictionary<byte, Mesh?> dicMeshes = [];
+    /// <summary>The instantiated holder of the tile meshes.</summary>
     private Node? mjMesh;
+    /// <summary>Tile animation clips.</summary>
     private readonly Dictionary<MjAni, AnimationClip?> dicAniClip = [];
+    /// <summary>Tile materials.</summary>
     private readonly Dictionary<MjColor, Material?> dicMjMat = [];
+    /// <summary>Marker templates by number (flg: flag).</summary>
     private readonly Dictionary<int, TemplateDocument?> dicFlgObj = [];
+    /// <summary>Sound clips by name, an empty list for a missing one.</summary>
     private readonly Dictionary<string, List<AudioClip>> AllSound = new(StringComparer.Ordinal);
+    /// <summary>Head pictures by name.</summary>
     private readonly Dictionary<string, Picture?> dicHeadImg = new(StringComparer.Ordinal);
+    /// <summary>Vehicle templates by id.</summary>
     private readonly Dictionary<int, TemplateDocument?> dicCarObj = [];
 
     /// <summary>The instance: the first one created.</summary>

@@ -10,8 +10,9 @@ public sealed partial class SoundHelper
     private const float HallFactor = 0.8f;
     private const float TableFactor = 0.3f;
 
-    /// <summary>The voice number of the player in a desk slot; the session model sets it.</summary>
-    public static Func<byte, int> SoundIdOf { get; set; } = static _ => 1;
+    /// <summary>The voice number of the player in a desk slot.</summary>
+    public static Func<byte, int> SoundIdOf { get; set; } = static slot =>
+        slot < Session.Desk.Players.Length && Session.Desk.Players[slot] is { } p ? p.SoundID : 1;
 
     /// <summary>The round's current tile (0 when the last tile was drawn, not discarded); the table sets it.</summary>
     public static Func<byte> CurrentTile { get; set; } = static () => 0;

@@ -44,7 +44,7 @@ public static class Account
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Exception("jc.CallStatic(\"GetUserid\")", e);
+            Log.Exception("jc.CallStatic(\"GetUserid\"", e);
             return false;
         }
     }

@@ -44,6 +44,36 @@ public sealed class PlayerBag
         Fill(RecItem, received);
     }
 
+    /// <summary>
+    /// Rebuilds both lists from the bag answer of the account web service: entries of type 1 are owned, of type 2
+    /// received. A failed answer (result other than 0) changes nothing.
+    /// </summary>
+    public void DecodeItem(int result, IEnumerable<(int Id, int Count, int Type)> entries)
+    {
+        if (result != 0)
+        {
+            return;
+        }
+
+        MyItem.Clear();
+        RecItem.Clear();
+        foreach (var (id, count, type) in entries.Where(e => e.Count > 0))
+        {
+            if (GameConfig.SrcItemList?.CloneItem(id, count) is not { } item)
+            {
+                Mahjong.Engine.Core.Log.Info("not find item =" + id);
+            }
+            else if (type is 1 or 2)
+            {
+                (type == 1 ? MyItem : RecItem).Add(item);
+            }
+            else
+            {
+                Mahjong.Engine.Core.Log.Info("not find type=" + type);
+            }
+        }
+    }
+
     private static void Fill(List<ItemSrc> list, IEnumerable<(int Id, int Count)> pairs)
     {
         foreach (var (id, count) in pairs)

@@ -52,16 +52,16 @@ internal static class Shaders
         uniform int u_shadows;
         out vec4 o_color;
 
-        // 4x4 taps of hardware-compared depth: a soft edge without blotches.
+        // Four taps of hardware-filtered comparisons: each blends 2x2 texels, so the edge is soft over 3x3.
         float lightReaching(vec3 n, vec3 l) {
             vec3 p = v_light.xyz / v_light.w * 0.5 + 0.5;
             if (p.z >= 1.0 || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0) return 1.0;
             float bias = max(0.0025 * (1.0 - dot(n, l)), 0.0006);
             float sum = 0.0;
-            for (float x = -1.5; x <= 1.5; x += 1.0)
-                for (float y = -1.5; y <= 1.5; y += 1.0)
+            for (float x = -0.5; x <= 0.5; x += 1.0)
+                for (float y = -0.5; y <= 0.5; y += 1.0)
                     sum += texture(u_shadowMap, vec3(p.xy + vec2(x, y) * u_shadowTexel, p.z - bias));
-            return sum / 16.0;
+            return sum / 4.0;
         }
 
         void main() {

@@ -7,7 +7,7 @@ namespace Mahjong.Desktop.Graphics;
 /// <summary>Depth seen from the light, in a texture the lit pass compares against.</summary>
 internal sealed class ShadowMap : IDisposable
 {
-    public const int Size = 2048;
+    public const int Size = 1024;
 
     private readonly GL gl;
 

@@ -27,6 +27,20 @@ public sealed unsafe class EventPump(ScenePointer scenePointer)
         while (SDL_PollEvent(&e)) Handle(ref e);
     }
 
+    /// <summary>
+    /// Sleeps until the deadline but wakes for each event and hands it on at once, so that input is read while it
+    /// is fresh (X resolves a key by the key map of the moment it is read).
+    /// </summary>
+    public void WaitUntil(Func<double> secondsLeft)
+    {
+        SDL_Event e;
+        double left;
+        while ((left = secondsLeft()) > 0.0005 && !QuitRequested)
+        {
+            if (SDL_WaitEventTimeout(&e, Math.Max(1, (int)(left * 1000)))) Handle(ref e);
+        }
+    }
+
     private void Handle(ref SDL_Event e)
     {
         switch ((SDL_EventType)e.type)

@@ -9,6 +9,7 @@ public sealed unsafe class SdlWindow : IDisposable
     private SDL_Window* window;
     private SDL_GLContextState* context;
     private bool textInput;
+    private (int X, int Y, int W, int H)? textArea;
 
     private SdlWindow(SDL_Window* window, SDL_GLContextState* context, int samples)
     {
@@ -16,6 +17,8 @@ public sealed unsafe class SdlWindow : IDisposable
         this.context = context;
         Samples = samples;
     }
+
+    public const string TextInputOn = "Text input on";
 
     /// <summary>Samples per pixel of the window's framebuffer (0 without multisampling).</summary>
     public int Samples { get; }
@@ -93,8 +96,9 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>Turns IME text input on while a text field has the focus, and tells the IME where the field is.</summary>
     public void SetTextInput(bool on, (int X, int Y, int W, int H)? area = null)
     {
-        if (on && area is { } a)
+        if (on && area is { } a && area != textArea)
         {
+            textArea = area;
             var rect = new SDL_Rect { x = a.X, y = a.Y, w = a.W, h = a.H };
             SDL_SetTextInputArea(window, &rect, 0);
         }
@@ -102,6 +106,7 @@ public sealed unsafe class SdlWindow : IDisposable
         textInput = on;
         if (on) SDL_StartTextInput(window);
         else SDL_StopTextInput(window);
+        Mahjong.Engine.Core.Log.Info(on ? TextInputOn : "Text input off");
     }
 
     public void Dispose()

@@ -26,7 +26,8 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (Node.ActiveInHierarchy) Runtime.Guard(this, value ? OnEnable : OnDisable);
+            // A component may be switched off before it is attached; it then simply starts disabled.
+            if (Created && Node is not null && Node.ActiveInHierarchy) Runtime.Guard(this, value ? OnEnable : OnDisable);
         }
     }
 

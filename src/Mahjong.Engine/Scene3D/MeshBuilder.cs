@@ -18,8 +18,11 @@ public static class MeshBuilder
     /// <summary>
     /// A box centred on the origin whose edges and corners are rounded with the radius. Each of the six faces gets
     /// texture coordinates 0..1 (origin bottom-left). The colour function receives a vertex's position and normal.
+    /// Each rounded edge is split into 2 x segments steps (each face rounds its half), and each face has
+    /// (2 x segments + 1) squared quads: for meshes drawn by the hundred one segment already looks round at table
+    /// size, with a third of the triangles of two.
     /// </summary>
-    public static Mesh RoundedBox(Vector3 size, float radius, int segments = 3, Func<Vector3, Vector3, Vector4>? color = null)
+    public static Mesh RoundedBox(Vector3 size, float radius, int segments = 2, Func<Vector3, Vector3, Vector4>? color = null)
     {
         var half = size * 0.5f;
         radius = Math.Clamp(radius, 0, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));

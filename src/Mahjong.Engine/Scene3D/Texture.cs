@@ -1,3 +1,4 @@
+using Mahjong.Engine.Services;
 using SkiaSharp;
 
 namespace Mahjong.Engine.Scene3D;
@@ -6,6 +7,9 @@ namespace Mahjong.Engine.Scene3D;
 public sealed class Texture
 {
     private SKImage? image;
+
+    static Texture() => Resources.RegisterLoader(path =>
+        Resources.LoadBytes(path, ".png", ".jpg", ".jpeg") is { } bytes && Decode(bytes) is { } t ? t : null);
 
     public Texture(int width, int height, byte[] rgba)
     {
@@ -42,6 +46,18 @@ public sealed class Texture
         if (!source.ReadPixels(bitmap.PeekPixels())) throw new InvalidDataException("The picture's pixels cannot be read.");
         var bytes = bitmap.Bytes;
         return new Texture(source.Width, source.Height, bytes);
+    }
+
+    /// <summary>The built-in picture at a resource path ("game/tiles"), cached; null when missing or no picture.</summary>
+    public static Texture? Load(string resourcePath) => Resources.Load<Texture>(resourcePath);
+
+    /// <summary>PNG or JPEG bytes as a texture; null for anything else or an absurd size.</summary>
+    public static Texture? Decode(byte[] bytes)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(bytes));
+        if (codec is null || codec.Info.Width is <= 0 or > 8192 || codec.Info.Height is <= 0 or > 8192) return null;
+        using var bitmap = SKBitmap.Decode(codec);
+        return bitmap is null ? null : FromBitmap(bitmap);
     }
 
     public static Texture FromBitmap(SKBitmap bitmap)

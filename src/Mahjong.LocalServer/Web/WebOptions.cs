@@ -38,6 +38,12 @@ public sealed record WebOptions
     /// <summary>Switches on interstitial ads in the control reply; off unless a test asks.</summary>
     public bool InterstitialAds { get; init; }
 
+    /// <summary>True while the account holds a seat in a hand (the login server's answer): its login prize waits.</summary>
+    public Func<int, bool> IsInHand { get; init; } = static _ => false;
+
+    /// <summary>A web grant or purchase changed the account (uid, whether items moved): the game server pushes it.</summary>
+    public Action<int, bool> AccountChanged { get; init; } = static (_, _) => { };
+
     /// <summary>Receives one line per request (never a password, digest or login code).</summary>
     public Action<string>? Log { get; init; }
 }

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Microsoft.AspNetCore.Http;
 using Mahjong.LocalServer.Store;
+using Microsoft.AspNetCore.Http;
 
 namespace Mahjong.LocalServer.Web;
 

@@ -1,5 +1,7 @@
 namespace Mahjong.Tests.Desktop;
 
+// Runs alone: the real program keeps several cores busy while it starts.
+[Collection(Mahjong.Tests.Engine.Scene3D.SceneCollection.Name)]
 public sealed class StartupTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("mj-start").FullName;

@@ -28,7 +28,9 @@ public sealed class VirtualDisplay : IDisposable
             if (File.Exists($"/tmp/.X{number}-lock")) continue;
             var p = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 {width}x{height}x24 -nolisten tcp")
             {
-                RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
             })!;
             p.BeginErrorReadLine();
             p.BeginOutputReadLine();
@@ -41,7 +43,7 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Runs an X client program on this display and returns its standard output.</summary>
-    public byte[] Run(string program, string arguments)
+    public byte[] Run(string program, params string[] arguments)
     {
         var path = FindProgram(program) ?? throw new InvalidOperationException($"{program} is not installed.");
         var psi = new ProcessStartInfo(path, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -52,13 +54,20 @@ public sealed class VirtualDisplay : IDisposable
         var err = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(10_000)) p.Kill();
         copy.Wait();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{program} {arguments}: {err.Result}");
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{program} {string.Join(' ', arguments)}: {err.Result}");
         return ms.ToArray();
     }
 
-    public XwdImage Screenshot() => XwdImage.Parse(Run("xwd", "-root -silent"));
+    public XwdImage Screenshot() => XwdImage.Parse(Run("xwd", "-root", "-silent"));
 
-    public void Click(int x, int y) => Run("xdotool", $"mousemove --sync {x} {y} click 1");
+    public void Click(int x, int y) => Run("xdotool", "mousemove", "--sync", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>Types text through the keyboard.</summary>
+    // xdotool types a character it has no key for by remapping a spare key for a moment; a slow pace lets the
+    // window read each press before the mapping changes back.
+    public void Type(string text) => Run("xdotool", "type", "--delay", "250", text);
+
+    public void Key(string name) => Run("xdotool", "key", name);
 
     public void Dispose()
     {

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Mahjong.Desktop;
+using Mahjong.Desktop.Platform;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Scene3D;
 
 namespace Mahjong.Tests.Desktop;
 
+// Runs alone: the real program keeps several cores busy while it starts.
+[Collection(Mahjong.Tests.Engine.Scene3D.SceneCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
     private const int Width = 1024;
@@ -23,17 +26,39 @@ public sealed class WindowTests : IDisposable
         return ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
     }
 
+    /// <summary>UI units to window pixels for a full-window 480-unit-high picture.</summary>
+    private static (int X, int Y) UiToScreen(Vector2 ui)
+    {
+        var ppu = Height / 480f;
+        return ((int)(Width / 2f + ui.X * ppu), (int)(Height / 2f - ui.Y * ppu));
+    }
+
     private static bool IsTileFace((int R, int G, int B) c) => c is { R: > 200, G: > 200, B: > 180 };
 
     private static bool IsTinted((int R, int G, int B) c) => c.R > 200 && c.G < c.R - 40 && c.B < c.R - 40;
 
-    [XvfbFact]
-    public void The_window_draws_the_lit_table_and_a_click_on_a_tile_lifts_it()
+    /// <summary>True once the audio written so far holds anything but silence.</summary>
+    private static bool Audible(string path)
     {
+        if (!File.Exists(path)) return false;
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[f.Length];
+        f.ReadExactly(bytes);
+        return bytes.Any(b => b != 0);
+    }
+
+    [XvfbFact]
+    public void The_window_draws_the_table_a_clicked_tile_lifts_with_a_sound_and_typed_text_is_submitted()
+    {
+        var sound = Path.Combine(dir, "sound.raw");
         using var display = VirtualDisplay.Start(Width, Height);
         var env = new Dictionary<string, string?>
         {
-            ["DISPLAY"] = display.Name, [GameStartup.StartSceneVariable] = DeskDemo.SceneName, ["SDL_AUDIO_DRIVER"] = "dummy",
+            ["DISPLAY"] = display.Name,
+            [GameStartup.StartSceneVariable] = DeskDemo.SceneName,
+            // SDL's disk output writes what the device would play into a file.
+            ["SDL_AUDIO_DRIVER"] = "disk",
+            ["SDL_AUDIO_DISK_OUTPUT_FILE"] = sound,
         };
         using var game = GameProcess.Start(env, "--data-dir", dir, "--size", $"{Width}x{Height}");
 
@@ -48,9 +73,33 @@ public sealed class WindowTests : IDisposable
         Assert.True(shot!.Pixel(x, Height - 10) is { G: > 80 } felt && felt.G > felt.R + 30, "felt");
         Assert.True(shot.Pixel(10, 10) is { B: > 40 } sky && sky.B > sky.R, "sky");
 
+        Assert.False(Audible(sound), "sound before the click");
         display.Click(x, y);
         var lifted = Poll.Until(() => IsTinted(display.Screenshot().Pixel(lx, ly)), TimeSpan.FromSeconds(5));
         Assert.True(lifted, $"tile at {lx},{ly} did not lift: {display.Screenshot().Pixel(lx, ly)}");
-        Assert.Contains("OpenGL", File.ReadAllText(Path.Combine(dir, "log.txt")));
+        Assert.True(Poll.Until(() => Audible(sound), TimeSpan.FromSeconds(5)), "no sound after the click");
+
+        // Typed text reaches the field once it has focus, and Enter submits it.
+        var log = Path.Combine(dir, "log.txt");
+        var field = UiToScreen(DeskDemo.FieldPosition);
+        display.Click(field.X, field.Y);
+        // Keys that come before the field has turned text input on are keys, not text.
+        Assert.True(Poll.Until(() => File.ReadAllText(log).Contains(SdlWindow.TextInputOn), TimeSpan.FromSeconds(5)), "no text input");
+        display.Type("麻将ab12");
+        display.Key("Return");
+        Assert.True(Poll.Until(() => File.ReadAllText(log).Contains(DeskDemo.TypedPrefix), TimeSpan.FromSeconds(5)), "nothing submitted");
+        var typed = File.ReadAllLines(log).Single(l => l.Contains(DeskDemo.TypedPrefix));
+        Assert.EndsWith(DeskDemo.TypedPrefix + "麻将ab12", typed);
+        Assert.Contains("OpenGL", File.ReadAllText(log));
+
+        // The program's own capture reads the frame back the right way up: sky on top, the lifted tile where it shows.
+        var png = Path.Combine(dir, DeskDemo.ScreenshotName);
+        display.Key("F12");
+        Assert.True(Poll.Until(() => File.Exists(png), TimeSpan.FromSeconds(5)), "no screenshot");
+        using var capture = SkiaSharp.SKBitmap.Decode(png);
+        Assert.Equal((Width, Height), (capture.Width, capture.Height));
+        var c = capture.GetPixel(lx, ly);
+        Assert.True(IsTinted((c.Red, c.Green, c.Blue)), $"capture at {lx},{ly}: {c}");
+        Assert.True(capture.GetPixel(10, 10) is { Blue: > 40 } corner && corner.Blue > corner.Red, "capture sky");
     }
 }

@@ -88,4 +88,14 @@ public class CoreTests
         }
         root.Destroy();
     }
+
+    [Fact]
+    public void A_component_switched_off_before_it_is_attached_starts_disabled()
+    {
+        var node = new Node("holder");
+        var p = node.AddComponent(new Probe { Enabled = false });
+        Runtime.Step(0.1f);
+        Assert.Equal(["create"], ((Probe)p).Calls);
+        node.Destroy();
+    }
 }

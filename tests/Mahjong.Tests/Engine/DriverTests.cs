@@ -46,3 +46,30 @@ public class DriverTests
         protected internal override void OnFrame() => throw new ArgumentException("boom");
     }
 }
+
+public class DriverInputTests
+{
+    [Fact]
+    public void A_tap_reaches_a_button_and_fails_when_something_covers_it() => Game.Run(static game =>
+    {
+        Scenes.Register("Taps", static _ => { });
+        var scene = Scenes.Load("Taps");
+        var root = scene.AddRoot("ui");
+        root.AddComponent<Mahjong.Engine.UI.Panel>();
+        var button = root.AddChild("btn");
+        var box = button.AddComponent<Mahjong.Engine.UI.BoxCollider>();
+        box.Size = new System.Numerics.Vector3(100, 40, 0);
+        var clicks = 0;
+        Mahjong.Engine.UI.UIEvents.Get(button).Click += () => clicks++;
+        game.Frame();
+        game.Tap(button);
+        Assert.Equal(1, clicks);
+
+        var cover = scene.AddRoot("cover");
+        cover.AddComponent<Mahjong.Engine.UI.Panel>().Depth = 10;
+        cover.AddChild("veil").AddComponent<Mahjong.Engine.UI.BoxCollider>().Size = new System.Numerics.Vector3(900, 500, 0);
+        game.Frame();
+        Assert.Throws<InvalidOperationException>(() => game.Tap(button));
+        Assert.Equal(1, clicks);
+    });
+}

@@ -74,6 +74,7 @@ public sealed class GameSDKTests
     public void Only_web_addresses_are_opened(string url, bool opened)
     {
         var seen = new List<string>();
+        var previous = GameSDK.UrlOpener;
         GameSDK.UrlOpener = seen.Add;
         try
         {
@@ -82,7 +83,7 @@ public sealed class GameSDKTests
         }
         finally
         {
-            GameSDK.UrlOpener = null;
+            GameSDK.UrlOpener = previous;
         }
     }
 

@@ -13,6 +13,9 @@ internal sealed class PlatformScope : IDisposable
 {
     public const string Key = "LocalStandInKey0000000000000000A";
 
+    private readonly (Action<string, string>?, Action<string, float>?, Func<LocalRole?>?, Func<string>?) saved =
+        (Plugins.Hooks.LoginServer, Plugins.Hooks.ShowTips, Plugins.Hooks.LocalPlayer, Plugins.Hooks.DeviceId);
+
     public PlatformScope()
     {
         DataDir = Directory.CreateTempSubdirectory("mj-platform-").FullName;
@@ -48,9 +51,7 @@ internal sealed class PlatformScope : IDisposable
     public void Dispose()
     {
         Mahjong.Engine.Services.Bridge.Native = null;
-        Hooks.LoginServer = null;
-        Hooks.ShowTips = null;
-        Hooks.LocalPlayer = null;
+        (Hooks.LoginServer, Hooks.ShowTips, Hooks.LocalPlayer, Hooks.DeviceId) = saved;
         GameConfig.configxml = null;
         HallConfig.packageName = "";
         Prefs.Reload();

@@ -64,16 +64,25 @@ public sealed class PluginsTests
     {
         using var scope = new PlatformScope();
         Plugins.Hooks.DeviceId = () => "dev1";
-        try
-        {
-            var form = Plugins.LoginWxForm("wx.abcd");
-            Assert.Equal(["type", "sp", "gameid", "channel", "ver", "imei", "code", "skey"], form.Fields.Select(f => f.Key));
-            Assert.Equal(["11", "1001", "7", "1001", "258", "dev1", "wx.abcd", "15757dad704edf989ab7761df643441e"], form.Fields.Select(f => f.Value));
-        }
-        finally
-        {
-            Plugins.Hooks.DeviceId = null;
-        }
+        var form = Plugins.LoginWxForm("wx.abcd");
+        Assert.Equal(["type", "sp", "gameid", "channel", "ver", "imei", "code", "skey"], form.Fields.Select(f => f.Key));
+        Assert.Equal(["11", "1001", "7", "1001", "258", "dev1", "wx.abcd", "15757dad704edf989ab7761df643441e"], form.Fields.Select(f => f.Value));
+    }
+
+    [Fact]
+    public void Device_answers_reach_their_handlers_by_entry_point_name()
+    {
+        using var scope = new PlatformScope();
+        Assert.True(Plugins.NativeEntry("ThirdSetAccount", "acc-2"));
+        Assert.True(Plugins.NativeEntry("ThirdGetAccount", "t"));
+        Assert.False(Plugins.NativeEntry("ShareCallback", "0"));
+        Assert.Equal(["t", "acc-2"], scope.Native.Calls.Single().Args.Cast<string>());
+
+        // The device identity sent with the logins is made once and kept.
+        Plugins.Hooks.DeviceId = new PluginHooks().DeviceId;
+        var id = Plugins.Hooks.DeviceId!();
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, Plugins.Hooks.DeviceId());
     }
 
     [Fact]

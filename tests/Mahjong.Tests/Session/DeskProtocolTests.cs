@@ -102,7 +102,7 @@ public class DeskProtocolTests
         Assert.Equal(1, refusal);
         // The leave of the desk, then the leave of the room, which itself leaves the desk first.
         Assert.Equal(["3/1:02070000000000000000", "3/1:02070000000000000000", "2/11:0205000000000000000000000000000000000000"],
-            SessionScript.Sent(peer));
+            SessionScript.Sent(peer, 3));
     });
 
     [Fact]
@@ -126,6 +126,27 @@ public class DeskProtocolTests
         Assert.Equal(1, MessageLogic.PlayGameNum);
         Assert.Equal([1, 2, 4, 1, 2, 4, 1, 2, 4], states);
         game.Frame();
-        Assert.Equal(6, SessionScript.Sent(peer).Count); // a desk and an achievement request per scored hand
+        Assert.Equal(6, SessionScript.Sent(peer, 6).Count); // a desk and an achievement request per scored hand
+    });
+
+    [Fact]
+    public void Chat_lines_carry_the_local_seat_and_are_cut_to_one_frame() => Game.Run(static game =>
+    {
+        using var peer = SessionScript.Wired(game);
+        Desk.Players[0].m_Siteid = 2;
+        var heard = new List<string>();
+        MessageLogic.event_Chat += (type, _, index, frm, text) => heard.Add($"{type}/{index}/{frm}:{text}");
+
+        MessageLogic.SendMsg_3_10(3, 1, 1, 0x103, "你好");
+        MessageLogic.SendMsg_3_10(3, 1, 1, 3, new string('中', 400));
+        List<string> sent = SessionScript.Sent(peer, 2);
+        Assert.Equal("3/10:03010103" + new string('0', 30) + "0300" + "0000" + "02" + "E4BDA0E5A5BD", sent[0]);
+        Assert.Equal(2 * (24 + 333 * 3), sent[1].Length - "3/10:".Length); // 333 whole characters fit
+
+        Desk.Players[1].m_Siteid = 3;
+        Desk.Players[1].Enable = true;
+        byte[] line = new Payload().Byte(3).Byte(1).Byte(0).Int(3).Int(7).Int(2001).Zeros(8).Byte(3).Utf8("好").ToArray();
+        MessageLogic.OnDateArrivaled(new MessageData(3, 10, line));
+        Assert.Equal(["3/1/3:好"], heard);
     });
 }

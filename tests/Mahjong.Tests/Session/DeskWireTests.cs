@@ -17,6 +17,17 @@ public class DeskWireTests
         return [.. head, .. records.SelectMany(r => r)];
     }
 
+    /// <summary>Sends a marker message and steps frames until it is read: every earlier message is read by then.</summary>
+    internal static void WaitForMarker(GameDriver game, ScriptedSocketPeer server)
+    {
+        var seen = false;
+        Event_DecodeMsg_3_8 marker = (type, _, _) => seen |= type == 0xEE;
+        MessageLogic.event_DecodeMsg_3_8 += marker;
+        SessionScript.Reply(server, 3, 8, [0xEE, 0, 0, 0, 0, 0, 0, 0, 0]);
+        game.WaitUntil(() => seen, 30, "the marker message");
+        MessageLogic.event_DecodeMsg_3_8 -= marker;
+    }
+
     [Fact]
     public void Entering_a_room_seats_the_player_and_a_full_desk_is_announced_once() => Game.Run(static game =>
     {
@@ -51,7 +62,7 @@ public class DeskWireTests
             Record(1, 2003, "西")));
         SessionScript.Reply(server, 3, 3, DeskReply(Record(2, 1234, "Li"), Record(3, 2001, "东"), Record(0, 2002, "南"),
             Record(1, 2003, "西")));
-        game.Frames(6);
+        WaitForMarker(game, server);
 
         Assert.Equal([1, 2], desk);
         Assert.Equal([(1, 20), (2, 20), (3, 20)], seats); // the local seat is taken since the game login
@@ -83,7 +94,7 @@ public class DeskWireTests
                 .Long(9000).Long(0).Long(0).Long(0).Long(0).Long(0).Long(0).Int(0).Zeros(9).ToArray());
         }
 
-        game.Frames(6);
+        WaitForMarker(game, server);
         Assert.Equal([(0, 500L), (0, -500L)], credited);
         Assert.Equal(9000, Desk.Players[1].m_Coin0);
     });

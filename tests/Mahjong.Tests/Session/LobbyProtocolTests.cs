@@ -36,7 +36,7 @@ public class LobbyProtocolTests
         Assert.Equal([5, 6], Room.RoomList.Select(r => r.RoomIndex));
         Assert.Equal("新手场", Room.RoomList[0].RoomName.TrimEnd('\0'));
         Assert.Equal((1000, 0), (Room.RoomList[1].LimitCoin[0].limitMin, Room.RoomList[1].LimitCoin[0].limitMax));
-        Assert.Equal(["2/12:05000000", "2/12:06000000", "2/14:01"], SessionScript.Sent(peer));
+        Assert.Equal(["2/12:05000000", "2/12:06000000", "2/14:01"], SessionScript.Sent(peer, 3));
 
         Feed(12, new Payload().Int(6).Byte(3).Zeros(8).Text("一", 128).Text("二", 128).Text("三", 128));
         Feed(14, new Payload().Byte(2).Int(6).Int(42).Int(77).Int(1));
@@ -59,14 +59,14 @@ public class LobbyProtocolTests
             using var peer = SessionScript.Wired(game);
             Feed(11, reply);
             game.Frame();
-            List<string> sent = SessionScript.Sent(peer);
+            List<string> sent = SessionScript.Sent(peer, 1);
             Assert.Equal(5, Room.currRoomInfo.roomIndex);
 
             Desk.Players[0].Deskid = 3; // seated now: another enter reply asks for nothing
             Feed(11, EnterReply(int.Parse(args[0]), int.Parse(args[1])));
             Feed(11, new Payload().Byte(1).Byte(2));
             game.Frame();
-            Assert.Empty(SessionScript.Sent(peer));
+            Assert.Empty(SessionScript.Sent(peer, 0));
             Assert.Equal((-1, 100), (Room.currRoomInfo.roomIndex, Room.currRoomInfo.diJin));
             ScenarioData.Put("sent", [.. sent]);
         });
@@ -89,7 +89,7 @@ public class LobbyProtocolTests
         Assert.Equal(("周赛", 2, 6), (GameMatchs.matchList2[0].matchName, GameMatchs.matchList2[0].bsk_Value,
             GameMatchs.matchList2[0].bsk_PrizeValue));
         Assert.Equal(1, GameMatchs.matchList2[1].bskCount); // the row of the type-7 entry was dropped
-        Assert.Equal(["2/21:02010000000A000000", "2/21:020200000014000000"], SessionScript.Sent(peer));
+        Assert.Equal(["2/21:02010000000A000000", "2/21:020200000014000000"], SessionScript.Sent(peer, 2));
 
         var ranking = new Payload().Byte(2).Int(1).Int(30).Int(2).Int(100).Int(3);
         for (int i = 0; i < 3; i++)
@@ -117,10 +117,10 @@ public class LobbyProtocolTests
         Assert.Equal(1, me.Bag.FindItem(4)!.Count);
         Feed(50, new Payload().Byte(3).Byte(0).Int(5));
         game.Frame();
-        Assert.Equal(["2/73:01"], SessionScript.Sent(peer)); // a refused reward asks for nothing
+        Assert.Equal(["2/73:01"], SessionScript.Sent(peer, 1)); // a refused reward asks for nothing
 
         Feed(50, new Payload().Byte(3).Byte(1).Int(5).Int(0).Int(0).Int(0).Int(0).Int(0).Int(0));
         game.Frame();
-        Assert.Equal(["2/60:010000000000", "3/5:01000000"], SessionScript.Sent(peer));
+        Assert.Equal(["2/60:010000000000", "3/5:01000000"], SessionScript.Sent(peer, 2));
     });
 }

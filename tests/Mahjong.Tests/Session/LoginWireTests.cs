@@ -39,7 +39,7 @@ public class LoginWireTests
         var followUps = new List<string>();
         byte[] firstKeepLive = server.ExpectFrame();
         followUps.Add(SessionScript.Describe(firstKeepLive));
-        while (server.Available > 0)
+        for (int i = 1; i < SessionScript.FollowUpCount; i++)
         {
             followUps.Add(SessionScript.Describe(server.ExpectFrame()));
         }

@@ -89,6 +89,12 @@ public class PlayerModelTests
         bag.Refill([(4, 0), (3, 2), (99, 1)], [(4, 6)]);
         Assert.Equal([(3, 2)], bag.MyItem.Select(i => (i.Srcid, i.Count)));
         Assert.Equal(6, bag.GetRevItemCountByID(4)!.Count);
+
+        bag.DecodeItem(1, [(4, 9, 1)]);
+        Assert.Equal([(3, 2)], bag.MyItem.Select(i => (i.Srcid, i.Count)));
+        bag.DecodeItem(0, [(4, 9, 1), (3, 1, 2), (3, 5, 7), (4, 0, 1)]);
+        Assert.Equal([(4, 9)], bag.MyItem.Select(i => (i.Srcid, i.Count)));
+        Assert.Equal([(3, 1)], bag.RecItem.Select(i => (i.Srcid, i.Count)));
     });
 
     [Fact]

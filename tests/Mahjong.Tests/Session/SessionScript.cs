@@ -41,10 +41,18 @@ internal static class SessionScript
         return peer;
     }
 
-    /// <summary>Every frame the client has sent so far, described; the client writes each one whole at once.</summary>
-    public static List<string> Sent(ScriptedSocketPeer peer)
+    /// <summary>
+    /// The next <paramref name="count"/> frames the client sent, described, and any further frame already there, so
+    /// that an extra one shows. Loopback delivery can lag behind the client's write, so the count is waited for.
+    /// </summary>
+    public static List<string> Sent(ScriptedSocketPeer peer, int count)
     {
         var frames = new List<string>();
+        for (int i = 0; i < count; i++)
+        {
+            frames.Add(Describe(peer.ExpectFrame()));
+        }
+
         while (peer.Available > 0)
         {
             frames.Add(Describe(peer.ExpectFrame()));
@@ -52,6 +60,9 @@ internal static class SessionScript
 
         return frames;
     }
+
+    /// <summary>Frames the client sends once it is logged into the game server, keep-alives included.</summary>
+    public const int FollowUpCount = 13;
 
     /// <summary>Creates the hub and runs its first frame, which loads the shipped configuration.</summary>
     public static MessageLogic StartHub(GameDriver game)
@@ -132,7 +143,7 @@ internal static class SessionScript
         game.WaitUntil(() => MessageLogic.m_LoginState == MessageLogic.LoginInGame, 30, "the game login");
         game.Frame();
         var frames = new List<byte[]> { gameLogin };
-        while (server.Available > 0)
+        for (int i = 0; i < FollowUpCount; i++)
         {
             frames.Add(server.ExpectFrame());
         }

@@ -23,6 +23,7 @@ public sealed partial class GameDriver : IDisposable
         Time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 29, 9, 0, 0, TimeSpan.Zero));
         Clock.Provider = Time;
         Runtime.ExceptionObserver = (_, e) => failures.Add(e);
+        Mahjong.Engine.UI.UIRoot.SetScreenSize(options.Width, options.Height);
     }
 
     public GameOptions Options { get; }

@@ -131,7 +131,7 @@ public class uiBtnFunction : Component
     public void sm_kchong_click()
     {
         if (Room.RoomList.Count == 0) return;
-        ScreenHall.ShowPayOne(3, Room.RoomList[0].roomtype);
+        ScreenHall.ShowPayOne(3, Room.RoomList[0]);
     }
 
     public void sm_pic_click() => Screenshot(false);

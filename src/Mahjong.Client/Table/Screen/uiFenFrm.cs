@@ -45,15 +45,14 @@ public class uiFenFrm : Component
         objSelf.SetActive(false);
     }
 
-    // Hiding a tile sends it back to its home, so each tile's home is where the template put it.
+    // The tiles stand in slots named "0", "1", ...: hiding a tile resets the tile, never its slot.
     private static void Collect(Node? parent, List<Majiang> into)
     {
         if (parent is null) return;
         for (int i = 0; i < parent.Children.Count; i++)
         {
-            if (parent.Find(i.ToString(CultureInfo.InvariantCulture))?.GetComponent<Majiang>() is not { } t) continue;
-            t.SetLocalPos(t.Node.LocalPosition);
-            into.Add(t);
+            if (parent.Find(i.ToString(CultureInfo.InvariantCulture)) is not { } slot) continue;
+            if (ScreenTiles.In(slot) is { } t) into.Add(t);
         }
     }
 

@@ -68,7 +68,7 @@ public partial class uiGameOper
         t.Visible = true;
         t.PaiVal = code;
         t.Owner = (byte)owner;
-        t.Node.LocalPosition = new Vector3(x, 0, 0);
+        ScreenTiles.Place(t, new Vector3(x, 0, 0));
         // Hiding a tile switches its input off, so every shown tile takes input again.
         t.EventsEnable = true;
         t.SetLaizi(desk?.LaiziArr, desk?.GangArr);
@@ -129,7 +129,7 @@ public partial class uiGameOper
             t.Visible = true;
             t.PaiVal = tiles[i];
             var pos = new Vector3(25 * (1 - n) + 50 * i, 0, 0);
-            t.Node.LocalPosition = pos;
+            ScreenTiles.Place(t, pos);
             if (i < paiNumArr.Length && paiNumArr[i] is { } num)
             {
                 num.Enabled = true;

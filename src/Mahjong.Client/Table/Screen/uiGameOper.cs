@@ -51,9 +51,9 @@ public partial class uiGameOper : Component
 
     protected override void OnFirstFrame()
     {
-        if (objSelectShow is not null) operPaiArr = objSelectShow.GetComponentsInChildren<Majiang>().ToArray();
-        if (objTingShow is not null) tingPaiArr = objTingShow.GetComponentsInChildren<Majiang>().ToArray();
-        if (objDqueShow is not null) dquePaiArr = objDqueShow.GetComponentsInChildren<Majiang>().ToArray();
+        operPaiArr = ScreenTiles.Under(objSelectShow?.Find("tiles"));
+        tingPaiArr = ScreenTiles.Under(objTingShow?.Find("tiles"));
+        dquePaiArr = ScreenTiles.Under(objDqueShow?.Find("tiles"));
         for (int i = 0; i < paiNumArr.Length; i++)
             paiNumArr[i] = objTingShow?.FindInSubtree("num" + i)?.GetComponent<Label>();
         for (int i = 0; i < SlotNames.Length; i++)

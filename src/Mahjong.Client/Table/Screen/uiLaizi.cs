@@ -14,7 +14,7 @@ public class uiLaizi : Component
 
     protected override void OnCreate()
     {
-        foreach (var t in laizi) t.SetLocalPos(t.Node.LocalPosition);
+        if (laizi.Length == 0) laizi = ScreenTiles.Under(Node.Find("tiles"));
     }
 
     protected override void OnFirstFrame()

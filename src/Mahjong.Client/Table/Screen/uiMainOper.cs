@@ -212,6 +212,5 @@ public class uiMainOper : Component
 
     public void sm_share_click() => uiBtnFunction.Self?.Screenshot(true);
 
-    public void sm_kuaichong_click() =>
-        ScreenHall.ShowPayOne(3, Room.GetRoomTypeByRoomIndex(Room.currRoomInfo.roomIndex)?.roomtype ?? 0);
+    public void sm_kuaichong_click() => ScreenHall.ShowPayOne(3, Room.GetRoomTypeByRoomIndex(Room.currRoomInfo.roomIndex));
 }

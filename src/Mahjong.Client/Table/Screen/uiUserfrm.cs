@@ -37,8 +37,12 @@ public class uiUserfrm : Component
     public Node? objSelf;
     public List<Node> btns = [];
 
+    /// <summary>The popup of the table screen.</summary>
+    public static uiUserfrm? Self { get; private set; }
+
     protected override void OnCreate()
     {
+        Self ??= this;
         objSelf ??= Node;
         for (int i = 0; i < GiftSlots; i++)
         {
@@ -52,7 +56,11 @@ public class uiUserfrm : Component
         objSelf.SetActive(false);
     }
 
-    protected override void OnDestroy() => MessageLogic.event_DecodeMsg_3_7 -= MessageLogic_event_DecodeMsg_3_7;
+    protected override void OnDestroy()
+    {
+        MessageLogic.event_DecodeMsg_3_7 -= MessageLogic_event_DecodeMsg_3_7;
+        if (Self == this) Self = null;
+    }
 
     /// <summary>The win rate as shown: one decimal, percent sign, fixed culture.</summary>
     public static string WinRate(long wins, long losses)

@@ -67,7 +67,7 @@ public class uiUserinfo : Component
         if (seat is >= 0 and < 4) userArr[seat]?.Hide(animated);
     }
 
-    public void ShowUserFrm(int seat) => userFrm?.ShowPlayer(seat);
+    public void ShowUserFrm(int seat) => (userFrm ??= uiUserfrm.Self)?.ShowPlayer(seat);
 
     /// <summary>The doubling multipliers at the deal; the cards do not show them.</summary>
     public void ShowUserBei(int[] bei) { }

@@ -12,7 +12,11 @@ public class CameraTests
         var node = new Node("cam") { LocalPosition = position, LocalEuler = euler };
         return (Camera)node.AddComponent(new Camera
         {
-            Projection = projection, FieldOfView = 90, OrthoSize = 5, Near = 1, Far = 101,
+            Projection = projection,
+            FieldOfView = 90,
+            OrthoSize = 5,
+            Near = 1,
+            Far = 101,
         });
     }
 

@@ -58,4 +58,18 @@ public class MeshTests
         Assert.Equal(0.5f, mesh.Intersect(new Ray(new Vector3(-0.4f, -0.45f, -0.5f), Vector3.UnitZ))!.Value, 4);
         Assert.Null(mesh.Intersect(new Ray(new Vector3(0.4f, 0.45f, -0.5f), Vector3.UnitZ)));
     }
+
+    [Fact]
+    public void A_texture_decodes_png_with_its_top_row_first_and_refuses_other_bytes()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(2, 2, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul));
+        bitmap.SetPixel(0, 0, new SkiaSharp.SKColor(255, 0, 0));
+        bitmap.SetPixel(1, 1, new SkiaSharp.SKColor(0, 0, 255));
+        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        var t = Texture.Decode(png.ToArray())!;
+        Assert.Equal((2, 2), (t.Width, t.Height));
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, t.Rgba[..4]);
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, t.Rgba[12..16]);
+        Assert.Null(Texture.Decode([1, 2, 3, 4]));
+    }
 }

@@ -17,12 +17,6 @@ public class TableScreenDemo : Component
 {
     public const string StateVariable = "MAHJONG_SCREEN_DEMO";
 
-    public static readonly string[] Widgets =
-    [
-        "uiGameBegin", "uiUserinfo", "uiGameLaba", "uiLaizi", "uiMainOper", "uiBtnFunction", "uiGameOper",
-        "uiDaojishi", "uiSuanfen", "UIFrmGameChat", "uiEffObj",
-    ];
-
     private sealed class NoTexts : ITableTexts
     {
         public string this[string field] => "";
@@ -51,7 +45,7 @@ public class TableScreenDemo : Component
         GameRun.Self ??= new GameRun();
         GameRun.Self.currDeskData.DeskDijin = 500;
         GameRun.Self.currDeskData.DeskLeftPai = 60;
-        foreach (var w in Widgets) Templates.Instantiate("UIPrefabs/" + w, Node);
+        foreach (var w in uiGameMain.WidgetTemplates) Templates.Instantiate("UIPrefabs/" + w, Node);
         StartRoutine(Play(Environment.GetEnvironmentVariable(StateVariable) ?? "oper"));
     }
 
