@@ -17,6 +17,9 @@ public sealed class RoundDemo : Component
     private double idleSince = -1;
     private double mustDiscardSince = -1;
 
+    // With MAHJONG_DEMO_SELF=referee the referee's computer plays the own seat once its turn times out.
+    private readonly bool refereePlaysForMe = Environment.GetEnvironmentVariable("MAHJONG_DEMO_SELF") == "referee";
+
     public static void Register() => Scenes.Register(SceneName, scene =>
     {
         // The game's resource loader and sound player, which the hall would have made.
@@ -86,7 +89,7 @@ public sealed class RoundDemo : Component
             return;
         table.Pump();
         // Nobody clicks here: the own discard goes as the countdown's expiry would send it.
-        if (table.Run.CanChupai && table.Run.currDeskData.CurrGameState == GameState.Playing)
+        if (!refereePlaysForMe && table.Run.CanChupai && table.Run.currDeskData.CurrGameState == GameState.Playing)
         {
             if (mustDiscardSince < 0)
                 mustDiscardSince = Clock.Time;

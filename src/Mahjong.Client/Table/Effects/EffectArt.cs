@@ -29,7 +29,7 @@ public sealed class EffectArt : Component
     public float Lift = 0.75f;
 
     /// <summary>Diameter of the medallion.</summary>
-    public float Size = 1.4f;
+    public float Diameter = 1.4f;
 
     private Node? face;
     private Node? glow;
@@ -45,13 +45,13 @@ public sealed class EffectArt : Component
         billboard.LocalPosition = new Vector3(0, Lift, 0);
         if (Kind != EffectNameIndex.CurrPai)
         {
-            glowRenderer = ArtCanvas.AddMesh(billboard, "Glow", MeshBuilder.Quad(Size * 1.6f, Size * 1.6f),
+            glowRenderer = ArtCanvas.AddMesh(billboard, "Glow", MeshBuilder.Quad(Diameter * 1.6f, Diameter * 1.6f),
                 new Material { Texture = glowPicture ??= GlowTexture(), Unlit = true, Color = Colour(Kind, 0.9f) }, shadows: false);
             glow = glowRenderer.Node;
             glow.LocalPosition = new Vector3(0, 0, 0.02f);
         }
         var aspect = Kind is EffectNameIndex.Zimo or EffectNameIndex.Huang or EffectNameIndex.Fangpao ? 1.9f : 1;
-        var size = Kind == EffectNameIndex.CurrPai ? new Vector2(0.22f, 0.26f) : new Vector2(Size * aspect, Size);
+        var size = Kind == EffectNameIndex.CurrPai ? new Vector2(0.22f, 0.26f) : new Vector2(Diameter * aspect, Diameter);
         if (!Pictures.TryGetValue(Kind, out var picture))
             Pictures[Kind] = picture = Kind == EffectNameIndex.CurrPai ? ArrowTexture() : MedallionTexture(Kind);
         faceRenderer = ArtCanvas.AddMesh(billboard, "Face", MeshBuilder.Quad(size.X, size.Y),

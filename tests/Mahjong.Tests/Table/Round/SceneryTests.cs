@@ -65,6 +65,16 @@ public class SceneryTests
         Assert.Equal(7, Vector3.Distance(cam.WorldPosition, tile.WorldPosition), 0.01f);
         var forward = Vector3.Transform(Vector3.UnitZ, cam.WorldRotation);
         AssertNear(Vector3.Normalize(tile.WorldPosition - cam.WorldPosition), forward);
+        // Back home, where it stays.
+        cam.GetComponent<CameraAni>()!.LaiziEnd2(0.5f);
+        var poses = new List<(Vector3, Quaternion)>();
+        for (var i = 0; i < 30; i++)
+        {
+            game.Frame();
+            poses.Add((cam.LocalPosition, cam.LocalRotation));
+        }
+        AssertNear(CameraAni.WideHome, cam.LocalPosition);
+        Assert.All(poses.Skip(20), p => Assert.Equal(poses[^1], p));
     });
 
     [Theory]
