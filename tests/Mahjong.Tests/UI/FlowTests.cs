@@ -43,6 +43,18 @@ public class FlowTests
     });
 
     [Fact]
+    public void A_failed_connect_quits_once_its_message_is_closed() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        MessageLogic.EventConnectResult(MessageLogic.KindLoginServer, false);
+        var girl = ui.GetFrm<UIFrmGirlTips>()!;
+        Assert.Equal(UIManage.Texts.strMissNet, girl.Message);
+        Assert.False(Mahjong.Engine.Core.Runtime.QuitRequested);
+        game.Tap(girl.Child("btnOK"));
+        Assert.True(Mahjong.Engine.Core.Runtime.QuitRequested);
+    });
+
+    [Fact]
     public void A_blank_final_refusal_still_says_something() => Game.Run(static game =>
     {
         var ui = HallStage.Build();
