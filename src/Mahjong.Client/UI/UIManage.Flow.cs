@@ -75,6 +75,7 @@ public partial class UIManage
         }
     }
 
+    /// <summary>The answer to taking over an account that is online elsewhere.</summary>
     private void login_SameGame(int val)
     {
         if (val == 0)
@@ -231,6 +232,7 @@ public partial class UIManage
     private int GetFrmByNameState(string name) =>
         dicFrmArr.TryGetValue(name, out var frm) && !frm.IsDestroyed ? (frm.Visible ? 1 : 0) : -1;
 
+    /// <summary>The answer after the server forced a disconnect: quit, or log in anew.</summary>
     private void Is2_2ExitAPP(int val)
     {
         if (val != 0)

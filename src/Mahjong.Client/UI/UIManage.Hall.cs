@@ -61,6 +61,7 @@ public partial class UIManage
         }
     }
 
+    /// <summary>The quit question at the table ("event exit app").</summary>
     private void envet_ExitAPP(int val)
     {
         if (val == 0)

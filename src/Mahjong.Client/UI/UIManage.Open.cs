@@ -19,8 +19,10 @@ public partial class UIManage
 
     public void ShowRoomInfo(int idx) => GetFrm<UIFrmRoomInfo>()?.Show(idx);
 
+    /// <summary>The private rooms ("chartered room").</summary>
     public void ShowUIFrmCharteredRoom() => GetFrm<UIFrmCharteredRoom>()?.Show();
 
+    /// <summary>The keypad for a private desk's number.</summary>
     public void ShowFrmFindDesk() =>
         ShowInputNum(Texts.strShuRuBaoFang, string.Empty, string.Empty, null, UIFrmFindDesk.CheckDeskPwdRet, UIFrmFindDesk.InputNumFinish);
 
@@ -39,6 +41,7 @@ public partial class UIManage
 
     public void ShowShop() => ShowNamed("UIFrmShop");
 
+    /// <summary>The recharge frame ("chongzhi": recharge).</summary>
     public void ShowChongzhi() => ShowNamed("UiFrmPay");
 
     public void ShowMyBag() => ShowNamed("UIFrmBagItem");
@@ -71,6 +74,7 @@ public partial class UIManage
 
     public void ShowTask() => ShowNamed("UIFrmTask");
 
+    /// <summary>The ranking ("paihang": ranking).</summary>
     public void ShowPaiHang() => ShowNamed("UIFrmPaiHang");
 
     public void ShowBank()

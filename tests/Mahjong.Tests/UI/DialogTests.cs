@@ -4,6 +4,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.UI;
 
+[Collection(Mahjong.Tests.UI.HallCollection.Name)]
 public class DialogTests
 {
     [Fact]

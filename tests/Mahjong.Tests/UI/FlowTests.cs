@@ -4,6 +4,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.UI;
 
+[Collection(Mahjong.Tests.UI.HallCollection.Name)]
 public class FlowTests
 {
     [Fact]
@@ -39,6 +40,18 @@ public class FlowTests
         Assert.False(tips.Visible);
         Assert.Equal(UIManage.GameLoginRefused, girl.Message);
         Assert.Equal(1, ui.GetFrmState<UIFrmLoginSel>());
+    });
+
+    [Fact]
+    public void A_failed_connect_quits_once_its_message_is_closed() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        MessageLogic.EventConnectResult(MessageLogic.KindLoginServer, false);
+        var girl = ui.GetFrm<UIFrmGirlTips>()!;
+        Assert.Equal(UIManage.Texts.strMissNet, girl.Message);
+        Assert.False(Mahjong.Engine.Core.Runtime.QuitRequested);
+        game.Tap(girl.Child("btnOK"));
+        Assert.True(Mahjong.Engine.Core.Runtime.QuitRequested);
     });
 
     [Fact]

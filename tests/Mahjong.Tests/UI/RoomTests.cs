@@ -4,6 +4,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.UI;
 
+[Collection(Mahjong.Tests.UI.HallCollection.Name)]
 public class RoomTests
 {
     private static RoomType Room(int index, long stake, int min, int max = 0, int maxMultiplier = 1) => new()

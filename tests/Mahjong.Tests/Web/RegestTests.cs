@@ -8,6 +8,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.Web;
 
+[Collection(Mahjong.Tests.UI.HallCollection.Name)]
 public class RegestTests
 {
     private const string Key = "TestOnlyKey00000000000000000000X";

@@ -12,11 +12,15 @@ public class UIFrmCharteredRoom : UIFrmBase
     public const string EnabledArt = "anniu_1", DisabledArt = "anniu_3", BackgroundPath = "animation/back";
 
     public Button[] btnAdds = new Button[RoomNum], btnSubs = new Button[RoomNum], btnCreates = new Button[RoomNum];
+    /// <summary>The stake shown per room ("input dijin": base stake field) and the room's description.</summary>
     public Label[] InptDijins = new Label[RoomNum], lbDescs = new Label[RoomNum];
     public Label[] lbTip = [];
     private readonly Sprite?[] btnBackImg = new Sprite?[RoomNum];
+    /// <summary>The base stake per room ("dijing").</summary>
     private long[] DiJing = [];
+    /// <summary>The chosen stake multiplier per room.</summary>
     private int[] maxAdd = [];
+    /// <summary>A private desk was asked for and not yet seated ("is creating").</summary>
     private bool isCreateing;
 
     /// <summary>The multiplier chosen for a room position.</summary>

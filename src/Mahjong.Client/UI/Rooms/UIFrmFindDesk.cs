@@ -10,6 +10,7 @@ public class UIFrmFindDesk : UIFrmBase
 {
     public Node? Deskinfo;
     public Label? lbDeskDesc, lbDijing, lbHost, lbMenkan, lbDeskTip, InputDeskPwd;
+    /// <summary>The label formats of stake ("dijing"), host and entry bar ("menkan"), taken from the template.</summary>
     private string const_Dijing = string.Empty, const_Host = string.Empty, const_Menkan = string.Empty;
     private int mRoomIndex, mPwd;
 

@@ -12,6 +12,7 @@ public class UIFrmRoomInfo : UIFrmBase
     public Label? lbCoin, lbTips, lbRoomName;
     public UITexture? imgAds;
     private RoomType? currRoom;
+    /// <summary>The list position shown ("current index"); -1 while closed.</summary>
     private int currIdex = -1;
 
     /// <summary>The list position shown, -1 while closed.</summary>
