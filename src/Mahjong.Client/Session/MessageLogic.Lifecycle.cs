@@ -120,7 +120,7 @@ public partial class MessageLogic
 
         event_OnUpdate?.Invoke();
         OnUpdate();
-        if (Interlocked.Exchange(ref escapePressed, 0) == 1 && GameSDK.IsPad)
+        if (Interlocked.Exchange(ref escapePressed, 0) == 1 && GameSDK.IsPad())
         {
             event_KeyCode?.Invoke(Mahjong.Engine.UI.Key.Escape);
         }

@@ -1,0 +1,134 @@
+using System.Globalization;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.Services;
+
+namespace Mahjong.Device;
+
+// The features that ask the player on a simulated sheet. No money moves: a confirmed payment only has the
+// local server credit the account, after the recharge frame was told.
+public sealed partial class DeviceBridge
+{
+    /// <summary>The chat app's refusal code for a cancelled login.</summary>
+    public const string WxCancelled = "-2";
+
+    private readonly Dictionary<string, DevicePayment> pendingCredits = new(StringComparer.Ordinal);
+    private int creditCounter;
+
+    /// <summary>The device's own identity, kept in the data directory so a chat-app login finds its account again.</summary>
+    public string DeviceId => deviceId ??= LoadDeviceId();
+    private string? deviceId;
+
+    private string LoadDeviceId()
+    {
+        if (options.DataDir is null) return "0000";
+        var path = Path.Combine(options.DataDir, "device-id");
+        var id = Files.ReadText(path)?.Trim();
+        if (id is { Length: 32 } && id.All(char.IsAsciiHexDigitLower)) return id;
+        id = Guid.NewGuid().ToString("N");
+        Files.WriteAllText(path, id);
+        return id;
+    }
+
+    /// <summary>The code a confirmed chat-app login hands back; the local web service knows its form.</summary>
+    public string ChatCode(string kind) => kind + "." + DeviceId;
+
+    private object? LoginWx()
+    {
+        if (!options.LocalServerRunning()) return Answer("LoginWxCallbackError", WxCancelled);
+        options.Sheets.Show(new SheetRequest(SheetKind.ChatLogin, "微信登录（模拟）", "允许“哈尔滨麻将”使用你的微信账号登录吗？",
+            () => Answer("LoginWxCallback", ChatCode("wx")),
+            () => Answer("LoginWxCallbackError", WxCancelled)));
+        return null;
+    }
+
+    private object? ChannelLogin(string kind)
+    {
+        if (!options.LocalServerRunning()) return Answer("ThirdLoginCallback", "");
+        options.Sheets.Show(new SheetRequest(SheetKind.ChannelLogin, "账号登录（模拟）", "使用本机账号登录游戏吗？",
+            () => Answer("ThirdLoginCallback", ChatCode(kind)),
+            () => Answer("ThirdLoginCallback", "")));
+        return null;
+    }
+
+    private object? Share(string title)
+    {
+        options.Sheets.Show(new SheetRequest(SheetKind.Share, "分享（模拟）", "分享给好友：" + title,
+            () => Answer("ShareCallback", "0"),
+            () => Answer("ShareCallback", "1")));
+        return null;
+    }
+
+    private object? Ad(string key)
+    {
+        options.Sheets.Show(new SheetRequest(SheetKind.Ad, "广告（模拟）", "看完这段广告即可领取奖励。",
+            () => Answer("PlayAdCallback", key),
+            () => { }));
+        return null;
+    }
+
+    private object? Privilege()
+    {
+        options.Sheets.Show(new SheetRequest(SheetKind.Privilege, "特权（模拟）", "从本机启动游戏，领取特权礼包吗？",
+            () => Answer("PrivilegeCb", ""),
+            () => { }));
+        return null;
+    }
+
+    private object? Rating(string text)
+    {
+        options.Sheets.Show(new SheetRequest(SheetKind.Rating, "评价（模拟）", text.Length > 0 ? text : "给“哈尔滨麻将”打个好评吧！",
+            () => Answer("ThirdMarketPraiseT2G", "1"),
+            () => Answer("ThirdMarketPraiseT2G", "0")));
+        return null;
+    }
+
+    /// <summary>A recharge names the object and method to be told of the result, and the payer.</summary>
+    private object? PayInput(object?[] args)
+    {
+        PayResultTarget = (Text(args, 0), Text(args, 1));
+        lastPayer = ((int)Number(args, 2), (int)Number(args, 7));
+        return null;
+    }
+
+    private (int Uid, int CoinKind) lastPayer;
+
+    /// <summary>The channel payment: amount, channel, sub-channel and "order|||title|||description|||data".</summary>
+    private object? Pay(object?[] args)
+    {
+        var amount = Number(args, 0);
+        var parts = Text(args, 3).Split("|||");
+        var order = parts[0];
+        var title = parts.Length > 1 ? parts[1] : "";
+        if (!options.LocalServerRunning() || options.CreditPayment is null) return null;
+        var text = string.Format(CultureInfo.InvariantCulture, "{0}\n支付 {1} 元（模拟，不会扣款）", title, amount);
+        options.Sheets.Show(new SheetRequest(SheetKind.Payment, "支付（模拟）", text, () => ConfirmPay(amount, order), () => { }));
+        return null;
+    }
+
+    private void ConfirmPay(long amount, string order)
+    {
+        var (target, method) = PayResultTarget ?? ("UiFrmPay", "payResult");
+        Bridge.SendMessage(target, method, "1");
+        // The credit is queued behind the result, so the recharge frame raises its wait box before the server's
+        // balance push can take it down.
+        var key = (++creditCounter).ToString(CultureInfo.InvariantCulture);
+        pendingCredits[key] = new DevicePayment(lastPayer.Uid, amount, lastPayer.CoinKind, order);
+        Bridge.SendMessage(DeviceHost.NodeName, nameof(DeviceHost.CreditPending), key);
+    }
+
+    internal void CreditPending(string key)
+    {
+        if (!pendingCredits.Remove(key, out var payment)) return;
+        try { options.CreditPayment?.Invoke(payment); }
+        catch (Exception e) { Log.Error("DeviceBridge: the credit failed: " + e.Message); }
+    }
+
+    /// <summary>Makes this the device of the process and puts its receiver for queued work into the scene.</summary>
+    public void Install()
+    {
+        Bridge.Native = this;
+        var node = new Node(DeviceHost.NodeName);
+        Scenes.KeepAlive(node);
+        node.AddComponent<DeviceHost>().Device = this;
+    }
+}

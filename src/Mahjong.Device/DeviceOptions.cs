@@ -1,0 +1,23 @@
+namespace Mahjong.Device;
+
+/// <summary>How the device stand-in is wired into the game's process.</summary>
+public sealed class DeviceOptions
+{
+    /// <summary>Name of the session hub's object, which receives the device's calls back.</summary>
+    public string HubObject { get; init; } = "MessageLogic";
+
+    /// <summary>The data directory: the channel settings override and the device's own identity live there.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Whether the local server is there; without it payment and chat-app login answer as cancelled.</summary>
+    public Func<bool> LocalServerRunning { get; init; } = static () => false;
+
+    /// <summary>Has the local server credit a confirmed payment. No money moves anywhere else.</summary>
+    public Action<DevicePayment>? CreditPayment { get; init; }
+
+    /// <summary>Shows the simulated sheets; the UI one unless a test sets its own.</summary>
+    public ISheetPresenter Sheets { get; init; } = new SheetPresenter();
+}
+
+/// <summary>A payment the player confirmed on the simulated sheet.</summary>
+public sealed record DevicePayment(int Uid, long Amount, int CoinKind, string Order);

@@ -1,0 +1,43 @@
+using Mahjong.LocalServer.Store;
+using Mahjong.LocalServer.Wire;
+
+namespace Mahjong.LocalServer.Web;
+
+/// <summary>How to start the local web services.</summary>
+public sealed record WebOptions
+{
+    public const int DefaultPort = 18080;
+
+    /// <summary>Port on 127.0.0.1; 0 picks a free one.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    /// <summary>The account store shared with the login and game server.</summary>
+    public required AccountStore Store { get; init; }
+
+    public WireSettings Wire { get; init; } = WireSettings.LocalDefault;
+
+    /// <summary>Folder of the configuration files the mirror serves ("shop.xml" for "game/shop").</summary>
+    public required string ConfigDirectory { get; init; }
+
+    /// <summary>Folder of the head pictures ("3.png" for head 3).</summary>
+    public string? HeadDirectory { get; init; }
+
+    /// <summary>Folder of the item icons.</summary>
+    public string? ItemIconDirectory { get; init; }
+
+    /// <summary>Coins of a new account made by a chat-app or channel login.</summary>
+    public IReadOnlyList<long> StartCoins { get; init; } = [20_000, 20, 0, 0, 0, 0, 0, 0];
+
+    /// <summary>What "GameVer"/"check" answers: 0 no update, 1 forced, 2 optional.</summary>
+    public int UpdateKind { get; init; }
+
+    public string UpdateUrl { get; init; } = "";
+
+    public string UpdateText { get; init; } = "";
+
+    /// <summary>Switches on interstitial ads in the control reply; off unless a test asks.</summary>
+    public bool InterstitialAds { get; init; }
+
+    /// <summary>Receives one line per request (never a password, digest or login code).</summary>
+    public Action<string>? Log { get; init; }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using Mahjong.Device;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.Services;
+using Mahjong.Engine.UI;
+using Mahjong.Tests.Support;
+
+namespace Mahjong.Tests.Device;
+
+public sealed class DeviceBridgeTests
+{
+    /// <summary>Takes every sheet and keeps it for the test to answer.</summary>
+    private sealed class HeldSheets : ISheetPresenter
+    {
+        public List<SheetRequest> Shown { get; } = [];
+
+        public void Show(SheetRequest request) => Shown.Add(request);
+    }
+
+    /// <summary>Stands for the session hub and the recharge frame: records what the device calls back.</summary>
+    public sealed class Receiver : Component
+    {
+        public static List<string> Heard { get; } = [];
+
+        public void LoginWxCallback(string code) => Heard.Add("wx:" + code);
+
+        public void LoginWxCallbackError(string code) => Heard.Add("wxerr:" + code);
+
+        public void ThirdLoginCallback(string code) => Heard.Add("third:" + code);
+
+        public void PlayAdCallback(string key) => Heard.Add("ad:" + key);
+
+        public void payResult(string text) => Heard.Add("payResult:" + text);
+    }
+
+    private static (DeviceBridge Bridge, HeldSheets Sheets) Install(GameDriver game, bool server)
+    {
+        var sheets = new HeldSheets();
+        var device = new DeviceBridge(new DeviceOptions
+        {
+            DataDir = game.DataDir,
+            LocalServerRunning = () => server,
+            Sheets = sheets,
+            CreditPayment = p => Receiver.Heard.Add("credit:" + p.Order + ":" + p.Amount.ToString(CultureInfo.InvariantCulture) + ":" + p.Uid.ToString(CultureInfo.InvariantCulture)),
+        });
+        device.Install();
+        Scenes.KeepAlive(new Node("MessageLogic"));
+        Scenes.AllRoots().First(n => n.Name == "MessageLogic").AddComponent<Receiver>();
+        Scenes.KeepAlive(new Node("UiFrmPay"));
+        Scenes.AllRoots().First(n => n.Name == "UiFrmPay").AddComponent<Receiver>();
+        return (device, sheets);
+    }
+
+    [Fact]
+    public void Both_classes_answer_by_name_and_a_missing_method_throws() => Game.Run(static game =>
+    {
+        var (device, _) = Install(game, server: true);
+        var game_class = (string)device.CallStatic(DeviceBridge.UtilsClass, "GetGameString")!;
+        Assert.True(device.HasClass(game_class));
+        Assert.True(ushort.TryParse((string)device.CallStatic(game_class, "getString", "CHANNEL_ID")!, NumberStyles.None, CultureInfo.InvariantCulture, out _));
+        Assert.Equal("", device.CallStatic(game_class, "GetUserid"));
+        Assert.Equal(1, device.CallStatic(game_class, "getInt", "CHANNEL_LOGIN_SEL_ENABLE"));
+        Assert.Throws<MissingMethodException>(() => device.CallStatic(game_class, "noSuchMethod"));
+        Assert.Throws<MissingMethodException>(() => device.CallStatic(DeviceBridge.UtilsClass, "getString", "CHANNEL_ID"));
+        Assert.Throws<TypeLoadException>(() => device.CallStatic("com.other.Class", "GetGameString"));
+    });
+
+    [Theory]
+    [InlineData("{\"ints\":{\"CHANNEL_THIRD_SP_LOGIN\":103},\"strings\":{\"CHANNEL_ID\":\"65535\"}}", 103)]
+    [InlineData("{\"ints\":{\"CHANNEL_THIRD_SP_LOGIN\":103},\"strings\":{\"CHANNEL_ID\":\"65536\"}}", 0)]
+    [InlineData("not json", 0)]
+    public void A_channel_file_in_the_data_directory_replaces_the_shipped_one(string file, int spLogin)
+    {
+        var dir = Directory.CreateTempSubdirectory("mj-device-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, ChannelSettings.OverrideFile), file);
+            Assert.Equal(spLogin, ChannelSettings.Load(dir).Ints.GetValueOrDefault("CHANNEL_THIRD_SP_LOGIN"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Chat_app_login_answers_between_frames_and_as_cancelled_without_the_server() => Game.Run(static game =>
+    {
+        Receiver.Heard.Clear();
+        var (device, sheets) = Install(game, server: true);
+        device.CallStatic(device.Channel.GameClass, "loginWx");
+        var sheet = Assert.Single(sheets.Shown);
+        Assert.Equal(SheetKind.ChatLogin, sheet.Kind);
+        sheet.Confirmed();
+        Assert.Empty(Receiver.Heard);
+        game.Frame();
+        Assert.Equal(["wx:wx." + device.DeviceId], Receiver.Heard);
+        Assert.Matches("^[0-9a-f]{32}$", device.DeviceId);
+
+        var (offline, offlineSheets) = Install(game, server: false);
+        Receiver.Heard.Clear();
+        offline.CallStatic(offline.Channel.GameClass, "loginWx");
+        offline.CallStatic(offline.Channel.GameClass, "thirdLogin", false);
+        game.Frame();
+        Assert.Empty(offlineSheets.Shown);
+        Assert.Equal(["wxerr:-2", "third:"], Receiver.Heard);
+    });
+
+    [Fact]
+    public void A_confirmed_payment_tells_the_recharge_frame_before_the_server_credits() => Game.Run(static game =>
+    {
+        Receiver.Heard.Clear();
+        var (device, sheets) = Install(game, server: true);
+        var cls = device.Channel.GameClass;
+        device.CallStatic(cls, "Pay_Input", "UiFrmPay", "payResult", 100001, 1, 7, 6, 1, 2);
+        device.CallStatic(cls, "pay", 6, 1, 0, "ORD1|||6元礼包|||desc|||x");
+        device.CallStatic(cls, "pay", 12, 1, 0, "ORD2|||12元礼包|||desc|||x");
+        Assert.Equal(2, sheets.Shown.Count);
+        sheets.Shown[1].Cancelled();
+        sheets.Shown[0].Confirmed();
+        Assert.Empty(Receiver.Heard);
+        game.Frame();
+        Assert.Equal(["payResult:1", "credit:ORD1:6:100001"], Receiver.Heard);
+
+        device.CallStatic(cls, "playAd", "free_coin");
+        sheets.Shown[2].Confirmed();
+        game.Frame();
+        Assert.Equal("ad:free_coin", Receiver.Heard[^1]);
+    });
+
+    [Fact]
+    public void The_sheet_is_marked_and_its_buttons_answer_once() => Game.Run(static game =>
+    {
+        new Node("UIRoot").AddComponent<UIRoot>();
+        var presenter = new SheetPresenter();
+        var answers = new List<string>();
+        presenter.Show(new SheetRequest(SheetKind.ChatLogin, "微信登录（模拟）", "允许登录吗？", () => answers.Add("ok"), () => answers.Add("cancel")));
+        var sheet = presenter.Current!;
+        Assert.Equal("微信登录（模拟）", sheet.titleLabel!.Text);
+        Assert.Contains(sheet.Node.GetComponentsInChildren<Label>(), l => l.Text == "模拟");
+
+        // A second sheet answers the first as cancelled; its confirm button answers it.
+        presenter.Show(new SheetRequest(SheetKind.Ad, "广告（模拟）", "看广告", () => answers.Add("ad"), () => answers.Add("no ad")));
+        presenter.Current!.Node.Find("Dialog/btnOk")!.GetComponent<Button>()!.PerformClick();
+        Assert.Equal(["cancel", "ad"], answers);
+        Assert.Null(presenter.Current);
+    });
+}
