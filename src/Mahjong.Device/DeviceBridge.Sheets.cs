@@ -130,5 +130,14 @@ public sealed partial class DeviceBridge
         var node = new Node(DeviceHost.NodeName);
         Scenes.KeepAlive(node);
         node.AddComponent<DeviceHost>().Device = this;
+        Engine.UI.Input.FileDropped += PictureDropped;
+    }
+
+    /// <summary>A picture file dropped on the window stands for one picked in the phone's gallery.</summary>
+    internal void PictureDropped(string path)
+    {
+        var ext = Path.GetExtension(path).ToLowerInvariant();
+        if (ext is not (".png" or ".jpg" or ".jpeg") || !File.Exists(path)) return;
+        Bridge.SendMessage(options.UiRootObject, "androidCallBack", path);
     }
 }

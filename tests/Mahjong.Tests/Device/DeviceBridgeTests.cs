@@ -31,6 +31,8 @@ public sealed class DeviceBridgeTests
         public void PlayAdCallback(string key) => Heard.Add("ad:" + key);
 
         public void payResult(string text) => Heard.Add("payResult:" + text);
+
+        public void androidCallBack(string path) => Heard.Add("picked:" + Path.GetFileName(path));
     }
 
     private static (DeviceBridge Bridge, HeldSheets Sheets) Install(GameDriver game, bool server)
@@ -126,6 +128,23 @@ public sealed class DeviceBridgeTests
         sheets.Shown[2].Confirmed();
         game.Frame();
         Assert.Equal("ad:free_coin", Receiver.Heard[^1]);
+    });
+
+    [Fact]
+    public void A_dropped_picture_is_handed_over_as_the_picked_head() => Game.Run(static game =>
+    {
+        Receiver.Heard.Clear();
+        Install(game, server: true);
+        Scenes.KeepAlive(new Node("UIManage"));
+        Scenes.AllRoots().First(n => n.Name == "UIManage").AddComponent<Receiver>();
+        foreach (var name in new[] { "face.PNG", "notes.txt", "missing.jpg" })
+        {
+            var path = Path.Combine(game.DataDir, name);
+            if (name != "missing.jpg") File.WriteAllBytes(path, [1]);
+            Input.DropFile(path);
+        }
+        game.Frame();
+        Assert.Equal(["picked:face.PNG"], Receiver.Heard);
     });
 
     [Fact]
