@@ -83,6 +83,6 @@ public sealed record DeploymentSettings
         TokenTransform.Current = new TokenTransform(TokenOrder, [.. TokenMask.Select(b => (byte)b)]);
         MessageLogic.LoginPort = LoginPort;
         HallConfig.tmpKey = ReceiptKey;
-        Platform.GameSDK.InputMoneyKey = RechargeKey;
+        Platform.GameSDK.RechargeKey = RechargeKey;
     }
 }
