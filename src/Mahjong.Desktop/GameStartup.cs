@@ -1,4 +1,9 @@
+using Mahjong.Client;
+using Mahjong.Client.Session;
+using Mahjong.Device;
 using Mahjong.Engine.Core;
+using Mahjong.LocalServer;
+using Mahjong.LocalServer.Web;
 
 namespace Mahjong.Desktop;
 
@@ -15,11 +20,50 @@ public static class GameStartup
     /// <summary>The options the program was started with.</summary>
     public static Options? Options { get; private set; }
 
+    private static LocalServerHost? server;
+    private static LocalWebHost? web;
+
     public static void Start(Options options)
     {
         Options = options;
         DeskDemo.Register();
+        if (!options.NoLocalServer)
+        {
+            StartLocalServer(options);
+        }
+
+        new DeviceBridge(new DeviceOptions { DataDir = options.DataDir, LocalServerRunning = () => server is not null }).Install();
         var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
-        Scenes.Load(string.IsNullOrWhiteSpace(chosen) ? FirstScene : chosen.Trim());
+        if (string.IsNullOrWhiteSpace(chosen))
+        {
+            ClientApp.Start(options.Platform);
+        }
+        else
+        {
+            Scenes.Load(chosen.Trim());
+        }
+    }
+
+    // A local server that already answers on its ports (another window's) is used as it is.
+    private static void StartLocalServer(Options options)
+    {
+        string dir = Path.Combine(options.DataDir, "localserver");
+        try
+        {
+            Directory.CreateDirectory(dir);
+            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info });
+            web = LocalWebHost.Start(new WebOptions
+            {
+                Store = server.Store,
+                ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
+                Log = Log.Info,
+            });
+        }
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        {
+            Log.Info("GameStartup: the local server is already running elsewhere: " + e.Message);
+            server?.Dispose();
+            server = null;
+        }
     }
 }

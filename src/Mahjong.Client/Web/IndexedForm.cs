@@ -12,6 +12,25 @@ namespace Mahjong.Client.Web;
 /// </summary>
 public static class IndexedForm
 {
+    /// <summary>The client's own value for a failed or unreadable answer.</summary>
+    public const string ClientFailure = "1000";
+
+    /// <summary>The platform code sent as "arr4": the running platform's number.</summary>
+    public static int PlatformCode => GameConfig.PlatformId;
+
+    /// <summary>Builds the form with the arguments from "arr7" on.</summary>
+    public static HttpForm Build(int op, int uid, int sp, string pwdMd5, IEnumerable<string> args) =>
+        Create(op, uid, uid, sp, pwdMd5 ?? string.Empty, args.Select(a => a ?? string.Empty));
+
+    /// <summary>The signed page query appended to a page or banner address.</summary>
+    public static string PageQuery(string url, int uid, int time, int pageKind)
+    {
+        string chk = MessageData.PwdMd5(Text(uid) + Text(GameConfig.GameId) + Text(GameConfig.GameCurrSP) + Text(time));
+        string join = url.Length > 1 && url.IndexOf('?', 1) > 0 ? "&" : "?";
+        return url + join + "arr0=" + Text(uid) + "&arr1=" + Text(GameConfig.GameId) + "&arr2=" + Text(GameConfig.GameCurrSP) +
+               "&arr3=" + Text(time) + "&arr4=" + chk + "&arr5=" + Text(pageKind) + "&arr6=" + Text(PlatformCode);
+    }
+
     /// <summary>A form for the given user with the arguments from "arr7" on.</summary>
     public static HttpForm Create(int oper, int uid, int sp, string pwdmd5, params string[] args) =>
         Create(oper, uid, uid, sp, pwdmd5, args);

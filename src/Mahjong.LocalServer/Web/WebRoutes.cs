@@ -20,6 +20,7 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
         app.MapGet("/head/", HeadPicture);
         app.MapGet("/img/item/{name}", ItemIcon);
         app.MapGet("/page/{name}", Page);
+        Account.AccountRoutes.Map(app, options);
     }
 
     private void Note(HttpRequest request) => options.Log?.Invoke("web: " + request.Method + " " + request.Path);

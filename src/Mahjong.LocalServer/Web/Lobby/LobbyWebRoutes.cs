@@ -7,7 +7,7 @@ using Microsoft.AspNetCore.Routing;
 namespace Mahjong.LocalServer.Web.Lobby;
 
 /// <summary>
-/// The hall's web services: profile edits and nick suggestions, task reports, the leaderboards, feedback and
+/// The hall's web services: nick suggestions, task reports, the leaderboards, feedback and
 /// account removal. Every request gets an answer; a refusal says why.
 /// </summary>
 public sealed partial class LobbyWebRoutes
@@ -37,7 +37,6 @@ public sealed partial class LobbyWebRoutes
     public static LobbyWebRoutes Map(IEndpointRouteBuilder app, LobbyWebOptions options)
     {
         var routes = new LobbyWebRoutes(options);
-        app.MapPost("/reg/update", routes.Edit);
         app.MapPost("/reg/randomnick", routes.RandomNick);
         app.MapPost("/hall/taskinfo", routes.TaskInfo);
         app.MapPost("/rank/list", routes.RankList);

@@ -1,0 +1,45 @@
+using Mahjong.Client.Config;
+using Mahjong.Client.Platform;
+using Mahjong.Client.Session;
+using Mahjong.Client.UI;
+using Mahjong.Client.Web;
+using Mahjong.Engine.Core;
+
+namespace Mahjong.Client;
+
+/// <summary>
+/// The client's start: wires the session's and the platform's hooks that cross into other parts of the client,
+/// then opens the splash, which hands over to the hall scene "UIMain" (the UI root and its survivors).
+/// </summary>
+public static class ClientApp
+{
+    public const string SplashScene = "Splash", HallScene = Splash.NextScene;
+
+    /// <summary>Starts the client on the given platform number.</summary>
+    public static void Start(int platform)
+    {
+        GameConfig.PlatformId = platform;
+        ClientSettings.Apply();
+        Link();
+        Scenes.Load(SplashScene);
+    }
+
+    /// <summary>The hooks that do not need a screen; the UI root sets its own when it is created.</summary>
+    public static void Link()
+    {
+        SessionHooks.Register = static (name, pwd, done) =>
+        {
+            if (MessageLogic.instance is { } hub)
+            {
+                Regest.Reg(hub, name, pwd, (kind, result, userid, password, sp, desc) => done((int)kind, result, userid, password, sp, desc));
+            }
+            else
+            {
+                done((int)Reg_Type.REG_EMAIL, Regest.ClientFailure, string.Empty, string.Empty, 0, string.Empty);
+            }
+        };
+        SessionHooks.OpenUrl = GameSDK.OpenNewURL;
+        Plugins.Hooks.LoginServer = static (name, pwd) => MessageLogic.Login_server(name, pwd);
+        Plugins.Hooks.RoutineHost = static () => MessageLogic.instance;
+    }
+}
