@@ -55,6 +55,7 @@ public static class GameStartup
             web = LocalWebHost.Start(new WebOptions
             {
                 Store = server.Store,
+                AccountChanged = server.AccountChanged,
                 ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
                 Log = Log.Info,
             });
