@@ -11,6 +11,9 @@ namespace Mahjong.Client.Lobby.Marquee;
 /// <summary>The hall's broadcast marquee ("laba", loudspeaker): each line rises in, holds, then scrolls out.</summary>
 public class UIFrmLaba : UIFrmBase
 {
+    /// <summary>The lobby's own art must be known before the template's sprites are.</summary>
+    public UIFrmLaba() => Prizes.LobbyArt.Register();
+
     public const float RiseSeconds = 0.5f, HoldSeconds = 3f, LineX = -140, BelowY = -35;
     public const float PlayerFactor = 0.1f, SystemFactor = 0.2f;
 
@@ -148,6 +151,9 @@ public class UIFrmLaba : UIFrmBase
         if (lbMsg is not null)
         {
             lbMsg.Text = line;
+            // The line follows the name.
+            float x = lbName is null ? 0 : lbName.Node.LocalPosition.X + lbName.PrintedSize.X + (name.Length > 0 ? 8 : 0);
+            lbMsg.Node.LocalPosition = new Vector3(x, lbMsg.Node.LocalPosition.Y, 0);
         }
     }
 

@@ -8,6 +8,9 @@ namespace Mahjong.Client.Lobby.Marquee;
 /// <summary>Sends a player broadcast with one loudspeaker from the bag ("send laba"). No hall button opens it.</summary>
 public class UIfrmSendLaba : UIFrmBase
 {
+    /// <summary>The lobby's own art must be known before the template's sprites are.</summary>
+    public UIfrmSendLaba() => Prizes.LobbyArt.Register();
+
     /// <summary>The loudspeaker item.</summary>
     public const int HornItem = 1;
 

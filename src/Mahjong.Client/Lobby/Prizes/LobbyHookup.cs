@@ -20,6 +20,7 @@ public static class LobbyHookup
 
     public static void Install()
     {
+        LobbyArt.Register();
         LobbyLink.ShowLaba = static () => Ui?.GetFrm<UIFrmLaba>()?.Show();
         LobbyLink.HideLaba = static () => Ui?.GetFrm<UIFrmLaba>()?.Hide();
         LobbyLink.ShowPlayerInfo = static p => Ui?.GetFrm<UIFrmPlayerinfo>()?.Show(p);

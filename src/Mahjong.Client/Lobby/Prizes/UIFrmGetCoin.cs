@@ -11,6 +11,9 @@ namespace Mahjong.Client.Lobby.Prizes;
 /// <summary>The reward message with its coin rain ("get coin").</summary>
 public class UIFrmGetCoin : UIFrmBase
 {
+    /// <summary>The lobby's own art must be known before the template's sprites are.</summary>
+    public UIFrmGetCoin() => LobbyArt.Register();
+
     public Label? msg;
 
     /// <summary>The coin every falling coin copies.</summary>

@@ -21,12 +21,23 @@ public class UIFrmLibaoDl : UIFrmBase
     public List<Label> txtDes = [];
     public List<Label> btnText = [];
 
+    /// <summary>The accept button, whose caption is the first of <see cref="btnText"/>.</summary>
+    public Button? btnOk;
+
     private UIFrmOperRet? onOperRet;
 
     /// <summary>One-shot: 1 for the accept button, 0 for close; dropped after it is raised.</summary>
     public event UIFrmOperRet OnOperRet { add => onOperRet += value; remove => onOperRet -= value; }
 
     /// <summary>Fills and shows the dialog; false (nothing shown) when there is nothing to offer.</summary>
+    protected override void OnCreate()
+    {
+        if (btnOk?.Caption is { } caption && !btnText.Contains(caption))
+        {
+            btnText.Insert(0, caption);
+        }
+    }
+
     public bool Show(Json_GetPrize_LoginPrize info, byte isexit)
     {
         var offer = isexit switch { LoginOffer => info.arr11, ExitOffer => info.arr12, _ => null };

@@ -12,6 +12,9 @@ namespace Mahjong.Client.Lobby.Profile;
 /// <summary>The local player's card in the hall ("player info"), with the menu of the profile editors.</summary>
 public class UIFrmPlayerinfo : UIFrmBase
 {
+    /// <summary>The lobby's own art must be known before the template's sprites are.</summary>
+    public UIFrmPlayerinfo() => Prizes.LobbyArt.Register();
+
     public const float MenuStep = 60;
 
     public Label? lbUID;

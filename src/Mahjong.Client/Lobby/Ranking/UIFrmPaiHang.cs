@@ -44,6 +44,12 @@ public class UIFrmPaiHang : UIFrmBase
 
     private static Player Me => Desk.Players[0] ??= new Player();
 
+    protected override void OnCreate()
+    {
+        // The scroll node is the clipping panel's own node, which the scroll view moves.
+        ScorTrans ??= ScorPanel?.Node;
+    }
+
     public override void Show()
     {
         btncount = -1;
