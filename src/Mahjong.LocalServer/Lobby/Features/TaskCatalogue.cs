@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Mahjong.LocalServer.Lobby.Features;
@@ -15,7 +16,25 @@ public sealed class TaskCatalogue
         string file = Path.Combine(configDirectory, "task.xml");
         try
         {
-            foreach (XElement task in XDocument.Load(file).Descendants("Task"))
+            // The file may carry a version element after the catalogue, so it is read as a fragment.
+            var settings = new XmlReaderSettings { ConformanceLevel = ConformanceLevel.Fragment, DtdProcessing = DtdProcessing.Prohibit };
+            using var reader = XmlReader.Create(file, settings);
+            var tasks = new List<XElement>();
+            reader.Read();
+            while (!reader.EOF)
+            {
+                // Reading an element moves past it, onto the next node, which must not be skipped.
+                if (reader.NodeType == XmlNodeType.Element && reader.Name == "Task")
+                {
+                    tasks.Add((XElement)XNode.ReadFrom(reader));
+                }
+                else
+                {
+                    reader.Read();
+                }
+            }
+
+            foreach (XElement task in tasks)
             {
                 if (int.TryParse((string?)task.Element("TaskID"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)
                     && int.TryParse((string?)task.Element("CoinType"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int kind)
@@ -26,7 +45,7 @@ public sealed class TaskCatalogue
                 }
             }
         }
-        catch (Exception e) when (e is IOException or System.Xml.XmlException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or XmlException or UnauthorizedAccessException)
         {
             // No task file: every task report is refused as unknown.
         }
