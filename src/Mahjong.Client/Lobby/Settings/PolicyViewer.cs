@@ -23,9 +23,9 @@ public abstract class PolicyViewer : UIFrmBase
 
     protected override void OnCreate()
     {
-        backCollider ??= Node.Find("backCollider")?.GetComponent<Sprite>();
-        scor ??= Node.Find("scor")?.GetComponent<Panel>();
-        scorText ??= Node.Find("scor/text")?.GetComponent<Label>();
+        backCollider ??= Node.FindInSubtree("backCollider")?.GetComponent<Sprite>();
+        scor ??= Node.FindInSubtree("scor")?.GetComponent<Panel>();
+        scorText ??= scor?.Node.Find("text")?.GetComponent<Label>();
         if (scor is not null)
         {
             (ScorX, ScorY) = (scor.Node.LocalPosition.X, scor.Node.LocalPosition.Y);

@@ -36,6 +36,8 @@ public class UIAchicItem : Component
         UITaskItem.Set(lbTaskPrizeVal, UITaskItem.PrizeText(level.PrizeVal, level.PrizeType));
         if (ProgressBar is not null)
         {
+            // A progress bar, not a control: no knob.
+            ProgressBar.Thumb?.SetActive(false);
             ProgressBar.Value = level.Val == 0 ? 1 : Math.Clamp(value / (float)level.Val, 0, 1);
         }
 

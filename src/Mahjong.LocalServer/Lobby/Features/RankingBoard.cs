@@ -53,10 +53,10 @@ public sealed class RankingBoard(AccountStore store)
     // Spread out and falling, so that a new player lands somewhere inside the list rather than at an end.
     private static long RegularValue(int type, int i) => type switch
     {
-        Coins => 600_000 - i * 21_000,
-        VipValue => 3_000 - i * 100,
-        Level => Math.Max(1, 40 - i),
-        Charm => 900 - i * 30,
+        Coins => (long)(200_000 * Math.Pow(0.85, i)),
+        VipValue => Math.Max(0, 2_000 - i * 80),
+        Level => Math.Max(1, 36 - i * 2),
+        Charm => Math.Max(0, 600 - i * 25),
         _ => 0,
     };
 }
