@@ -59,6 +59,10 @@ public static class LobbyHookup
         WebLink.DoTask2Server = static (id, state) => Ui?.DoTask2Server(id, state);
         WebLink.UIRootHost = static () => (Component?)Ui ?? Platform.GameWWW.Host;
 
+        // The signed requests name the local player and the server clock; nothing else gave them these yet.
+        Platform.ApiWWW.LocalUserId = static () => Desk.Players[0]?.Uid ?? 0;
+        Platform.ApiWWW.ServerTime = static () => MessageLogic.Time_Server;
+
         if (installed)
         {
             return;
