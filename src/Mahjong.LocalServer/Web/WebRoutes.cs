@@ -24,7 +24,7 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
         Lobby.LobbyWebRoutes.Map(app, new Lobby.LobbyWebOptions
         {
             Store = options.Store, Wire = options.Wire, ConfigDirectory = options.ConfigDirectory,
-            AccountChanged = options.AccountChanged, Log = options.Log,
+            AccountChanged = options.AccountChanged, HeadDirectory = options.HeadDirectory, Log = options.Log,
         });
     }
 

@@ -16,6 +16,9 @@ public sealed record LobbyWebOptions
     /// <summary>Where feedback is kept; none keeps it in memory only.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>Where uploaded heads are kept ("u100001_...png"); none keeps only their names.</summary>
+    public string? HeadDirectory { get; init; }
+
     /// <summary>Called after a task prize was credited (uid, items changed): the game server pushes the balance.</summary>
     public Action<int, bool>? AccountChanged { get; init; }
 

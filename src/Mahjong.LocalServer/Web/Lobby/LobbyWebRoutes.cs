@@ -8,7 +8,7 @@ namespace Mahjong.LocalServer.Web.Lobby;
 
 /// <summary>
 /// The hall's web services: nick suggestions, task reports, the leaderboards, feedback and
-/// account removal. Every request gets an answer; a refusal says why.
+/// account removal, head uploads. Every request gets an answer; a refusal says why.
 /// </summary>
 public sealed partial class LobbyWebRoutes
 {
@@ -41,6 +41,7 @@ public sealed partial class LobbyWebRoutes
         app.MapPost("/hall/taskinfo", routes.TaskInfo);
         app.MapPost("/rank/list", routes.RankList);
         app.MapPost("/api/Misc/{task}", routes.Misc);
+        app.MapPost("/head/upload", routes.UploadHead);
         return routes;
     }
 
