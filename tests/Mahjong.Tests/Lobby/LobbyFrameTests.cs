@@ -108,4 +108,28 @@ public sealed class LobbyFrameTests : IDisposable
             GameConfig.EditSignDisable = 0;
         }
     }
+
+    [Fact]
+    public void Both_kinds_of_broadcast_reach_the_tables_marquee_and_a_system_line_goes_first()
+    {
+        var table = new List<string>();
+        var before = TableMarquee.Current;
+        TableMarquee.Current = () => table.Add;
+        try
+        {
+            var laba = Build<UIFrmLaba>();
+            laba.Show();
+            laba.MessageLogic_event_MoreChat(3, 2, 0, 2, 1234, 7, "[5aaec9]小雪:[-]来一局");
+            laba.MessageLogic_event_MoreChat(3, 2, 0, 2, 1235, 8, "[5aaec9]老王:[-]等等我");
+            laba.MessageLogic_event_MoreChat(1, 0, 0, 2, 0, 0, "今晚八点维护");
+            laba.MessageLogic_event_MoreChat(3, 0, 0, 0, 1234, 7, "桌上闲聊");
+            Assert.Equal(["[00ff00]小雪:[-]来一局", "[00ff00]老王:[-]等等我", "[ffcc00]【系统】[-]今晚八点维护"], table);
+            Assert.Equal("来一局", laba.lbMsg!.Text);
+            Assert.Equal(["今晚八点维护", "等等我"], laba.allMsg.Waiting.Select(e => e.Line));
+        }
+        finally
+        {
+            TableMarquee.Current = before;
+        }
+    }
 }

@@ -56,6 +56,9 @@ public sealed class LobbyWebRoutesTests : IDisposable
         return http.PostAsync(host.BaseUrl + path, content).GetAwaiter().GetResult().Content.ReadAsStringAsync().GetAwaiter().GetResult();
     }
 
+    private string Send(string path, HttpContent content) =>
+        http.PostAsync(host.BaseUrl + path, content).GetAwaiter().GetResult().Content.ReadAsStringAsync().GetAwaiter().GetResult();
+
     private JsonElement Post(string path, params (string, string)[] fields) => JsonDocument.Parse(PostText(path, fields)).RootElement.Clone();
 
     private (string, string)[] Indexed(string oper, string password, params string[] args)
@@ -147,8 +150,7 @@ public sealed class LobbyWebRoutesTests : IDisposable
             { new StringContent(rightPassword ? digest : Md5("wrong1")), "pwdmd5" },
             { new ByteArrayContent(picture), "pic", "mypic" },
         };
-        var text = http.PostAsync(host.BaseUrl + "/head/upload", form).GetAwaiter().GetResult().Content.ReadAsStringAsync().GetAwaiter().GetResult();
-        var answer = JsonDocument.Parse(text).RootElement;
+        var answer = JsonDocument.Parse(Send("/head/upload", form)).RootElement;
         Assert.Equal(result, answer.GetProperty("result").GetString());
         Assert.Equal(result == "0", answer.GetProperty("picName").GetString()!.StartsWith("u" + uid.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_", StringComparison.Ordinal));
     }
