@@ -95,4 +95,10 @@ public partial class UIManage
             GetFrm<UIFrmTask>()?.SetTaskItemState(task);
         }
     }
+
+    /// <summary>Opens the task frame; nothing subscribes it.</summary>
+    public void UIManage_eventFrmHide() => ShowTask();
+
+    /// <summary>Reports the shop task as done; nothing subscribes it.</summary>
+    public void UIManage_eventshopShow() => DoTask2Server(TaskShop, 1);
 }
