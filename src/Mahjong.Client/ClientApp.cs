@@ -42,5 +42,38 @@ public static class ClientApp
         SessionHooks.OpenUrl = GameSDK.OpenNewURL;
         Plugins.Hooks.LoginServer = static (name, pwd) => MessageLogic.Login_server(name, pwd);
         Plugins.Hooks.RoutineHost = static () => MessageLogic.instance;
+        SessionHooks.NativeCallback = NativeCallback;
+    }
+
+    /// <summary>The native side's callbacks that the session hub receives and the platform layer handles.</summary>
+    public static void NativeCallback(string method, string arg)
+    {
+        switch (method)
+        {
+            case "LoginWxCallback":
+                Plugins.StartLoginWx(arg);
+                break;
+            case "ThirdLoginCallback":
+                Plugins.ThirdLoginCallback(arg);
+                break;
+            case "ThirdGetRoleInfo":
+                Plugins.ThirdGetRoleInfo(arg);
+                break;
+            case "ThirdGetAccount":
+                Plugins.ThirdGetAccount(arg);
+                break;
+            case "ThirdPayT2G":
+                Plugins.ThirdPayT2G(arg);
+                break;
+            case "PlayAdCallback":
+                Plugins.PlayAdCallback(arg);
+                break;
+            case "PrivilegeCb":
+                Plugins.PrivilegeCb(arg);
+                break;
+            default:
+                Log.Info("ClientApp.NativeCallback: nobody handles " + method);
+                break;
+        }
     }
 }

@@ -27,9 +27,27 @@ public class UIFrmSystem : UIFrmBase
 
     public Node? btnTicketExchange, btnFreeCoin, btnDailyGiftBag, btnKefu;
 
+    /// <summary>The bars along the top and the bottom, kept at the screen's edges on taller screens.</summary>
+    public Node? topGroup, bottomGroup;
+
     private static Player Me => Desk.Players[0];
 
     private static UIManage? Manage => UIManage.Self;
+
+    protected override void Init()
+    {
+        base.Init();
+        float lift = (normalScreenHeight - UIManage.MinFixHeight) / 2f;
+        if (topGroup is not null)
+        {
+            topGroup.LocalPosition += new System.Numerics.Vector3(0, lift, 0);
+        }
+
+        if (bottomGroup is not null)
+        {
+            bottomGroup.LocalPosition -= new System.Numerics.Vector3(0, lift, 0);
+        }
+    }
 
     public override void Show()
     {
