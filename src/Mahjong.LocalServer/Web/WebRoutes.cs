@@ -22,6 +22,11 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
         app.MapGet("/page/{name}", Page);
         Account.AccountRoutes.Map(app, options);
         Services.AccountWebServices.Map(app, options);
+        Lobby.LobbyWebRoutes.Map(app, new Lobby.LobbyWebOptions
+        {
+            Store = options.Store, Wire = options.Wire, ConfigDirectory = options.ConfigDirectory,
+            AccountChanged = options.AccountChanged, HeadDirectory = options.HeadDirectory, Log = options.Log,
+        });
     }
 
     private void Note(HttpRequest request) => options.Log?.Invoke("web: " + request.Method + " " + request.Path);
