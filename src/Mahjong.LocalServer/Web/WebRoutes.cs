@@ -21,7 +21,8 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
         app.MapGet("/img/item/{name}", ItemIcon);
         app.MapGet("/page/{name}", Page);
         Account.AccountRoutes.Map(app, options);
-        Services.AccountWebServices.Map(app, options);
+        // Task reports are answered by the lobby's routes below.
+        Services.AccountWebServices.Map(app, options, withTasks: false);
         Lobby.LobbyWebRoutes.Map(app, new Lobby.LobbyWebOptions
         {
             Store = options.Store, Wire = options.Wire, ConfigDirectory = options.ConfigDirectory,

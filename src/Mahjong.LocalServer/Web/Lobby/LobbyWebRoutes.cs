@@ -41,7 +41,6 @@ public sealed partial class LobbyWebRoutes
         app.MapPost("/hall/taskinfo", routes.TaskInfo);
         app.MapPost("/rank/list", routes.RankList);
         app.MapPost("/api/Misc/{task}", routes.Misc);
-        app.MapPost("/head/upload", routes.UploadHead);
         return routes;
     }
 

@@ -21,7 +21,7 @@ public static partial class AccountWebServices
     private static readonly JsonSerializerOptions Json = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Maps the four routes with the web host's settings; uploaded heads go to its head folder.</summary>
-    public static void Map(IEndpointRouteBuilder app, WebOptions web) => Map(app, new AccountServiceOptions
+    public static void Map(IEndpointRouteBuilder app, WebOptions web, bool withTasks = true) => Map(app, new AccountServiceOptions
     {
         Store = web.Store,
         Wire = web.Wire,
@@ -30,16 +30,17 @@ public static partial class AccountWebServices
         IsInHand = web.IsInHand,
         AccountChanged = web.AccountChanged,
         Log = web.Log,
-    });
+    }, withTasks);
 
     /// <summary>Maps the four routes on the web host.</summary>
-    public static void Map(IEndpointRouteBuilder app, AccountServiceOptions options)
+    /// Task reports can be left to the lobby's routes, which answer them on the shared host.
+    public static void Map(IEndpointRouteBuilder app, AccountServiceOptions options, bool withTasks = true)
     {
         var catalogue = ServiceCatalogue.Load(options.ConfigDirectory);
-        app.MapPost(TaskPath, (HttpRequest r) => Indexed(r, options, q => SetTask(q, options, catalogue)));
         app.MapPost(PrizePath, (HttpRequest r) => Indexed(r, options, q => GetPrize(q, options, catalogue)));
         app.MapPost(ItemPath, (HttpRequest r) => Indexed(r, options, q => Items(q, options, catalogue)));
         app.MapPost(HeadUploadPath, (HttpRequest r) => UploadHead(r, options));
+        if (withTasks) app.MapPost(TaskPath, (HttpRequest r) => Indexed(r, options, q => SetTask(q, options, catalogue)));
     }
 
     private static async Task<IResult> Indexed(HttpRequest request, AccountServiceOptions options,

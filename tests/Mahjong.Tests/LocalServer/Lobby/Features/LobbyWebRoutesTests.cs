@@ -137,23 +137,6 @@ public sealed class LobbyWebRoutesTests : IDisposable
         Assert.Equal((1, "反馈内容不能为空"), (blank.GetProperty("status").GetInt32(), blank.GetProperty("msg").GetString()));
     }
 
-    [Theory]
-    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0 }, true, "0")]
-    [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0 }, true, "0")]
-    [InlineData(new byte[] { 0x47, 0x49, 0x46, 0x38 }, true, "1")]
-    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0 }, false, "1")]
-    public void A_head_upload_takes_a_png_or_jpeg_of_the_account_itself(byte[] picture, bool rightPassword, string result)
-    {
-        using var form = new MultipartFormDataContent
-        {
-            { new StringContent(uid.ToString(System.Globalization.CultureInfo.InvariantCulture)), "uid" },
-            { new StringContent(rightPassword ? digest : Md5("wrong1")), "pwdmd5" },
-            { new ByteArrayContent(picture), "pic", "mypic" },
-        };
-        var answer = JsonDocument.Parse(Send("/head/upload", form)).RootElement;
-        Assert.Equal(result, answer.GetProperty("result").GetString());
-        Assert.Equal(result == "0", answer.GetProperty("picName").GetString()!.StartsWith("u" + uid.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_", StringComparison.Ordinal));
-    }
 
     [Fact]
     public void A_leaderboard_is_long_enough_to_page_best_first_and_holds_the_player()
