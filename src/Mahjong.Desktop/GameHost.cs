@@ -45,6 +45,7 @@ public sealed class GameHost : IDisposable
         audio = AudioOutput.Open();
         events = new EventPump(new ScenePointer());
         Input.Clipboard = new SdlClipboard();
+        Browser.Opener = SdlBrowser.Open;
         UiMeshes.Install();
         ReportSize();
         ScreenCapture.Grabber = Capture;

@@ -18,7 +18,7 @@ public static partial class GameSDK
     public static string RechargeKey { get; set; } = "";
 
     /// <summary>Opens an address in the system browser; by default the session's browser hook, which the desktop sets.</summary>
-    public static Action<string>? UrlOpener { get; set; } = static url => Session.SessionHooks.OpenUrl(url);
+    public static Action<string>? UrlOpener { get; set; } = static url => Browser.Open(url);
 
     /// <summary>Saves the credentials of an accepted login under the keys of one game id.</summary>
     public static void SavePlayerInfo(int Gameid, string userid, string pwd, int sp)
