@@ -39,9 +39,6 @@ public class uiFenFrm : Component
         // The rows are found by name: a row's own grid of labels shares the panel's field name.
         for (int i = 0; i < itemArr.Length; i++)
             itemArr[i] ??= Node.FindInSubtree("row" + i.ToString(CultureInfo.InvariantCulture))?.GetComponent<uiSfItem>();
-        Collect(transBuhua, buhpai);
-        Collect(transChipg, chipgpai);
-        Collect(transHands, handspai);
         objSelf.SetActive(false);
     }
 
@@ -160,8 +157,21 @@ public class uiFenFrm : Component
         if (IsShown) sm_close_click();
     }
 
+    // The tile objects are made when first needed, outside the template's creation.
+    private void MakeTiles()
+    {
+        if (tilesMade) return;
+        tilesMade = true;
+        Collect(transBuhua, buhpai);
+        Collect(transChipg, chipgpai);
+        Collect(transHands, handspai);
+    }
+
+    private bool tilesMade;
+
     private void ShowTiles(SuanfenRet ret)
     {
+        MakeTiles();
         var hands = new List<byte>(ret.hands);
         if (hands.Count > 0 && hands[0] == 0)
         {

@@ -12,11 +12,6 @@ public class uiLaizi : Component
 
     public static uiLaizi? Self => self;
 
-    protected override void OnCreate()
-    {
-        if (laizi.Length == 0) laizi = ScreenTiles.Under(Node.Find("tiles"));
-    }
-
     protected override void OnFirstFrame()
     {
         self ??= this;
@@ -34,6 +29,8 @@ public class uiLaizi : Component
     public void Show(List<byte>? plis, int type)
     {
         Node.SetActive(true);
+        // The tile objects are made when first needed, outside the template's creation.
+        if (laizi.Length == 0) laizi = ScreenTiles.Under(Node.Find("tiles"));
         if (plis is null) return;
         for (int i = 0; i < laizi.Length; i++)
         {

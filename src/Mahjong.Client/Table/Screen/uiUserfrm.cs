@@ -144,14 +144,23 @@ public class uiUserfrm : Component
         {
             if (imgRecGift[i] is { Enabled: false } t && int.TryParse(list[i].id, CultureInfo.InvariantCulture, out int id))
             {
+                // The gift icons are built in: the slot's own drawn icon, not a downloaded picture.
                 t.Node.SetActive(true);
-                t.Picture = GameConfig.SrcItemList?.GetSrcItemById(id)?.GetItemIco();
                 t.Enabled = true;
+                if (t.Node.Find("icon")?.GetComponent<Sprite>() is { } icon) icon.SpriteName = GiftIcon(id);
             }
 
             if (txtRecGift[i] is { } l) l.Text = list[i].num;
         }
     }
+
+    /// <summary>The built-in icon of a table gift.</summary>
+    public static string GiftIcon(int item) => item switch
+    {
+        uiUserEff.Mute => "tbl_gift_mute",
+        uiUserEff.Egg => "tbl_gift_egg",
+        _ => "tbl_gift_flower",
+    };
 
     public void SendGift(int item)
     {

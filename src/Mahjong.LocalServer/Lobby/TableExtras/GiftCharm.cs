@@ -7,7 +7,8 @@ public static class GiftCharm
 {
     public const int Mute = 4, Flower = 5, Egg = 6;
 
-    public const long FlowerCharm = 10, EggCharm = -5;
+    /// <summary>As the item catalogue describes them: a flower adds one charm, an egg takes one away.</summary>
+    public const long FlowerCharm = 1, EggCharm = -1;
 
     /// <summary>The receiver's charm change for one use of the item.</summary>
     public static long For(int itemId) => itemId switch

@@ -7,10 +7,10 @@ public class GiftCharmTests
 {
     [Theory]
     // item, count, charm before, change, charm after
-    [InlineData(5, 1, 0L, 10L, 10L)]
-    [InlineData(5, 3, 7L, 30L, 37L)]
-    [InlineData(6, 1, 12L, -5L, 7L)]
-    [InlineData(6, 2, 3L, -3L, 0L)]
+    [InlineData(5, 1, 0L, 1L, 1L)]
+    [InlineData(5, 3, 7L, 3L, 10L)]
+    [InlineData(6, 1, 12L, -1L, 11L)]
+    [InlineData(6, 3, 2L, -2L, 0L)]
     [InlineData(6, 1, 0L, 0L, 0L)]
     [InlineData(4, 1, 20L, 0L, 20L)]
     public void Gifts_move_the_receivers_charm_and_a_loss_stops_at_nothing(int item, int count, long before, long change, long after)

@@ -1,0 +1,77 @@
+using Mahjong.Client.Table;
+using Mahjong.Client.Table.Screen;
+using Mahjong.Desktop;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
+using Mahjong.LocalServer.Hand;
+using Mahjong.Tests.Support;
+using Tpl = Mahjong.Engine.Templates.Templates;
+
+namespace Mahjong.Tests.Table.Screen;
+
+/// <summary>Whole hands of the real controller and the table screen's widgets against the local server's referee.</summary>
+[Collection(ScreenCollection.Name)]
+public class TableScreenHandTests
+{
+    private const byte MySeat = 2;
+
+    private static void Play(GameDriver game, RefereeTable table, Func<bool> until, double seconds)
+    {
+        var frames = (int)(seconds / GameDriver.FrameSeconds);
+        for (var i = 0; i < frames && !until(); i++)
+        {
+            table.Pump();
+            game.Frame();
+        }
+
+        table.Pump();
+        Assert.True(until(), $"not reached within {seconds} s of game time");
+    }
+
+    private static void Pass(GameDriver game, RefereeTable table, double seconds)
+    {
+        for (var i = 0; i < (int)(seconds / GameDriver.FrameSeconds); i++)
+        {
+            table.Pump();
+            game.Frame();
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(11)]
+    public void A_won_hand_ends_in_the_settlement_panel_whose_scores_roll_to_the_servers(int seed) => Game.Run(static game =>
+    {
+        var scene = Scenes.Load("Game");
+        var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
+        var table = new RefereeTable(run, game.Time, new HandOptions
+        {
+            Seed = (int)game.Options.Args[0], BotThink = TimeSpan.FromSeconds(0.2), TurnTimeout = TimeSpan.FromSeconds(0.4),
+            ClaimTimeout = TimeSpan.FromSeconds(0.3), BotReadyDelay = TimeSpan.FromSeconds(0.1),
+        }, MySeat);
+        var screen = scene.AddRoot("screen");
+        screen.AddComponent<Panel>();
+        foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
+        game.Frame();
+        run.G_Init(true);
+        table.Msg.SendMsg_4_1(true);
+        Play(game, table, () => table.Results.Count == 1, 400);
+        var result = table.Results[0];
+        if (result.Winner < 0) return;
+
+        var panel = uiSuanfen.Self!.suanFenFrm!;
+        Play(game, table, () => panel.IsShown && panel.btnClose!.ActiveSelf, 20);
+        // Every score rolls to its exact value within its second; a score of 0 stays blank.
+        Pass(game, table, 2);
+        for (int local = 0; local < 4; local++)
+        {
+            long score = result.Scores[(local + MySeat) & 3];
+            string expected = score == 0 ? "" : (score < 0 ? "-" : "+") + Math.Abs(score).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(expected, panel.itemArr[local]!.txtDefen!.Text);
+        }
+
+        // The hand ends by itself 7 s after the close button appeared, and the panel closes.
+        Play(game, table, () => !panel.IsShown, 10);
+    }, new GameOptions { LocalServer = false, Args = [seed] });
+}
