@@ -266,10 +266,10 @@ def room_cards():
     for i, (top, bottom, motif) in enumerate(ROOMS):
         defs = (lin("c", [(0, top, 1), (1, bottom, 1)]) + GOLD + blur("sh", 5) +
                 rad("glow", [(0, "#FFFFFF", 0.5), (1, "#FFFFFF", 0)]))
-        b = [rrect(8, 12, 168, 256, 22, 'fill="#000" opacity="0.45" filter="url(#sh)"'),
-             rrect(6, 6, 172, 256, 22, 'fill="url(#c)" stroke="url(#gold)" stroke-width="4"'),
-             rrect(14, 14, 156, 240, 16, 'fill="none" stroke="#FFFFFF" stroke-opacity="0.3" stroke-width="1.5"'),
-             '<circle cx="92" cy="92" r="66" fill="url(#glow)"/>']
+        b = [rrect(8, 12, 168, 224, 22, 'fill="#000" opacity="0.45" filter="url(#sh)"'),
+             rrect(6, 6, 172, 224, 22, 'fill="url(#c)" stroke="url(#gold)" stroke-width="4"'),
+             rrect(14, 14, 156, 208, 16, 'fill="none" stroke="#FFFFFF" stroke-opacity="0.3" stroke-width="1.5"'),
+             '<circle cx="92" cy="86" r="62" fill="url(#glow)"/>']
         if motif == "bamboo":
             for x, h in ((62, 120), (92, 140), (122, 110)):
                 for y in range(150 - h // 2, 150, 26):
@@ -286,14 +286,26 @@ def room_cards():
         else:
             b.append('<circle cx="92" cy="90" r="30" fill="url(#gold)" stroke="#FFE38A" stroke-width="3"/>')
             b.append('<path d="M30 130 Q50 60 92 56 Q60 80 66 110 Q80 140 120 130 Q150 120 154 80 Q168 140 110 150 Q60 156 30 130 Z" fill="#F3D27A" opacity="0.85" stroke="#7A4A10" stroke-width="2"/>')
-        b.append(rrect(20, 170, 144, 80, 12, 'fill="#000" opacity="0.28"'))
-        write(f"room_card_{i}", 184, 272, "\n".join(b), defs)
+        b.append(rrect(20, 140, 144, 80, 12, 'fill="#000" opacity="0.28"'))
+        write(f"room_card_{i}", 184, 240, "\n".join(b), defs)
     defs = GOLD + lin("m", [(0, "#FF6A3C", 1), (1, "#8E1F1B", 1)])
     write("room_badge", 120, 120, rrect(30, 14, 64, 92, 10, 'fill="#1E9A62"') + rrect(26, 10, 64, 88, 10, 'fill="#FBF7EA" stroke="#C8922E" stroke-width="2"')
           + f'<text x="58" y="72" font-family="{SERIF}" font-size="46" font-weight="bold" fill="#C3271F" text-anchor="middle">中</text>', defs)
 
 
+def head_default():
+    defs = lin("bg", [(0, "#F3D27A", 1), (1, "#C8922E", 1)]) + lin("skin", [(0, "#FFE3CF", 1), (1, "#F6C9A8", 1)])
+    b = [rrect(0, 0, 52, 52, 8, 'fill="url(#bg)"'),
+         '<path d="M8 52 Q10 36 26 36 Q42 36 44 52 Z" fill="#2F6FB3"/>',
+         '<circle cx="26" cy="22" r="12" fill="url(#skin)"/>',
+         '<path d="M14 20 Q16 8 26 8 Q36 8 38 20 Q32 13 26 14 Q19 14 14 20 Z" fill="#3A2418"/>',
+         '<path d="M21 22 h3 M29 22 h3" stroke="#3A2418" stroke-width="2" stroke-linecap="round"/>',
+         '<path d="M22 28 Q26 31 30 28" fill="none" stroke="#C0392B" stroke-width="1.6" stroke-linecap="round"/>']
+    write("head_default", 52, 52, "\n".join(b), defs)
+
+
 def main():
+    head_default()
     hostess()
     girl_band()
     bubble_tail()

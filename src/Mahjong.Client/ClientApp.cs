@@ -19,6 +19,7 @@ public static class ClientApp
     public static void Start(int platform)
     {
         GameConfig.PlatformId = platform;
+        ClientSettings.Apply();
         Link();
         Scenes.Load(SplashScene);
     }
@@ -26,6 +27,7 @@ public static class ClientApp
     /// <summary>The hooks that do not need a screen; the UI root sets its own when it is created.</summary>
     public static void Link()
     {
+        Lobby.Prizes.LobbyHookup.Install();
         SessionHooks.Register = static (name, pwd, done) =>
         {
             if (MessageLogic.instance is { } hub)

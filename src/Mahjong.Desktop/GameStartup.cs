@@ -56,6 +56,7 @@ public static class GameStartup
             web = LocalWebHost.Start(new WebOptions
             {
                 Store = server.Store,
+                AccountChanged = server.AccountChanged,
                 ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
                 HeadDirectory = Path.Combine(dir, "head"),
                 Log = Log.Info,

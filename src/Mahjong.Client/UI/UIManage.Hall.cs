@@ -139,5 +139,14 @@ public partial class UIManage
         SessionHooks.ShowHostess = text => Girl?.Show(2, text, 1);
         Plugins.Hooks.ShowTips = (text, seconds) => Tips?.Show(text, seconds);
         SoundHelper.CurrentScene = () => Self?.CurrScene ?? 0;
+        GameVerInterface.ShowUpdateBox = (type, desc, answer) =>
+        {
+            if (GetFrm<UIFrmTop>() is { } top)
+            {
+                top.Show(type, desc);
+                top.OnOperRet += val => answer(val);
+            }
+        };
+        GameVerInterface.OpenNewURL ??= GameSDK.OpenNewURL;
     }
 }

@@ -1,12 +1,14 @@
 namespace Mahjong.Client.Web;
 
-/// <summary>The head of every indexed-field answer: the echoed operation and user id, the result, a text.</summary>
+/// <summary>The common head of an indexed-field answer: echoed operation and user id, result ("0" success) and text.</summary>
 public class BaseJsonObj
 {
     public string? arr0;
     public string? arr1;
-
-    /// <summary>"0" success; any other text is a failure.</summary>
     public string? result;
     public string? msg;
+
+    /// <summary>True when the answer echoes this operation code and user id, both compared as texts.</summary>
+    public bool Echoes(int oper, int uid) =>
+        arr0 == IndexedForm.Text(oper) && arr1 == IndexedForm.Text(uid);
 }

@@ -62,7 +62,7 @@ public sealed partial class LobbyServer
         return w
             .Byte(a.Head)
             .Byte(a.Sex)
-            .Int32(0)
+            .Int32(a.PlayerType)
             .Int64(a.ScoreWon)
             .Int64(a.ScoreLost)
             .Int32(LoopbackAddress)
@@ -165,7 +165,7 @@ public sealed partial class LobbyServer
             .Int32(a.HandsLost)
             .Zeros(4)
             .Int32(a.Level)
-            .Int32(0)
+            .Int32(a.PlayerType)
             .Byte(desk is null ? 0 : session.Seat)
             .Int32(desk?.Id ?? 0)
             .Int32(desk is null ? 0 : desk.Room.Index)

@@ -30,6 +30,9 @@ public sealed class AccountRecord
 
     public int Title { get; set; }
 
+    /// <summary>Account type bits sent at login; bit value 8 marks a pending removal.</summary>
+    public int PlayerType { get; set; }
+
     public long Vip { get; set; }
 
     public long[] Coins { get; set; } = new long[CoinKinds];

@@ -38,6 +38,9 @@ public sealed record WebOptions
     /// <summary>Switches on interstitial ads in the control reply; off unless a test asks.</summary>
     public bool InterstitialAds { get; init; }
 
+    /// <summary>A web grant changed an account (uid, items changed): the game server pushes the balances.</summary>
+    public Action<int, bool>? AccountChanged { get; init; }
+
     /// <summary>Receives one line per request (never a password, digest or login code).</summary>
     public Action<string>? Log { get; init; }
 }

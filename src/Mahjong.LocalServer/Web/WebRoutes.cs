@@ -20,6 +20,12 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
         app.MapGet("/head/", HeadPicture);
         app.MapGet("/img/item/{name}", ItemIcon);
         app.MapGet("/page/{name}", Page);
+        Account.AccountRoutes.Map(app, options);
+        Lobby.LobbyWebRoutes.Map(app, new Lobby.LobbyWebOptions
+        {
+            Store = options.Store, Wire = options.Wire, ConfigDirectory = options.ConfigDirectory,
+            AccountChanged = options.AccountChanged, Log = options.Log,
+        });
     }
 
     private void Note(HttpRequest request) => options.Log?.Invoke("web: " + request.Method + " " + request.Path);

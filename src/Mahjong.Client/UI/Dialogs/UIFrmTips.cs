@@ -54,7 +54,8 @@ public class UIFrmTips : UIFrmBase
             rootPos.LocalPosition = isdown ? new Vector3(0, -50, 0) : Vector3.Zero;
         }
 
-        txtVal = txt ?? string.Empty;
+        // The running dots replace any that the text brings.
+        txtVal = (txt ?? string.Empty).TrimEnd('…', '.', '。');
         if (txtMsg is not null)
         {
             txtMsg.Text = txtVal;

@@ -1,0 +1,62 @@
+using Mahjong.LocalServer.Store;
+
+namespace Mahjong.LocalServer.Lobby.Features;
+
+/// <summary>One line of a leaderboard.</summary>
+public sealed record RankLine(int Uid, string Nick, long Value, int Rank);
+
+/// <summary>
+/// The four leaderboards (0 coins, 1 VIP value, 2 level, 3 charm) over the real accounts, topped up with regulars
+/// of the tea house so that a fresh install already has a list long enough to page through.
+/// </summary>
+public sealed class RankingBoard(AccountStore store)
+{
+    public const int Coins = 0, VipValue = 1, Level = 2, Charm = 3;
+
+    /// <summary>Lines sent per list; the client keeps fewer.</summary>
+    public const int ListLength = 30;
+
+    /// <summary>User ids of the regulars, below every real account's.</summary>
+    public const int RegularUidBase = 1000;
+
+    private static readonly string[] Regulars =
+    [
+        "冰城老炮儿", "松花江畔", "中央大街", "索菲亚的钟", "太阳岛主", "雪乡来客", "红肠大王", "秋林掌柜", "格瓦斯", "冻梨甜",
+        "马迭尔", "防洪纪念", "老道外", "大列巴", "锅包肉", "冰灯匠人", "江上渔火", "哈啤一扎", "雪花飘飘", "杀猪菜",
+        "铁锅炖", "大秧歌", "俄式面包", "冰雪大世界", "五常大米", "东北虎", "黑土地", "林海雪原",
+    ];
+
+    public static bool IsKnownType(int type) => type is >= Coins and <= Charm;
+
+    /// <summary>The list of a type, best first, ranks from 1.</summary>
+    public IReadOnlyList<RankLine> List(int type)
+    {
+        var lines = store.Snapshot().Select(a => (a.Uid, a.Nick, Value: ValueOf(a, type))).ToList();
+        for (int i = 0; i < Regulars.Length; i++)
+        {
+            lines.Add((RegularUidBase + i, Regulars[i], RegularValue(type, i)));
+        }
+
+        return lines.OrderByDescending(l => l.Value).ThenBy(l => l.Uid).Take(ListLength)
+            .Select((l, i) => new RankLine(l.Uid, l.Nick, l.Value, i + 1)).ToList();
+    }
+
+    private static long ValueOf(AccountRecord a, int type) => type switch
+    {
+        Coins => a.Coin(CoinKind.Coins),
+        VipValue => a.Vip,
+        Level => a.Level,
+        Charm => a.Coin(CoinKind.Charm),
+        _ => 0,
+    };
+
+    // Spread out and falling, so that a new player lands somewhere inside the list rather than at an end.
+    private static long RegularValue(int type, int i) => type switch
+    {
+        Coins => 600_000 - i * 21_000,
+        VipValue => 3_000 - i * 100,
+        Level => Math.Max(1, 40 - i),
+        Charm => 900 - i * 30,
+        _ => 0,
+    };
+}
