@@ -1,0 +1,61 @@
+using Mahjong.Client.Config;
+using Mahjong.Client.Lobby.LuckyDraw;
+using Mahjong.Client.Lobby.Share;
+using Mahjong.Client.Lobby.VipPrize;
+using Mahjong.Client.Platform;
+using Mahjong.Client.UI;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
+
+namespace Mahjong.Client.Lobby.Activity;
+
+/// <summary>One activity row: picture, title, description and the button that opens the activity.</summary>
+public class UIActivityItem : Component
+{
+    public Label? lbTaskName, lbTaskDesc, lbTaskFinish;
+    public UITexture? lbTaskImg;
+    public Node? btnDoTask, btnPrize;
+    public Sprite? sptBack;
+    public Activity? mTask;
+
+    public void Init(Activity task)
+    {
+        mTask = task;
+        if (lbTaskName is not null) lbTaskName.Text = task.Name;
+        if (lbTaskDesc is not null) lbTaskDesc.Text = task.Desc;
+        if (lbTaskImg is not null)
+        {
+            var img = lbTaskImg;
+            img.Picture = GameWWW.GetTexture(GameConfig.ActivityImgPath + task.Icon, "", null, (ret, tex, _) =>
+            {
+                if (ret == 0 && tex is not null && !img.IsDestroyed) img.Picture = tex;
+            });
+        }
+
+        lbTaskFinish?.Node.SetActive(false);
+        btnDoTask?.SetActive(true);
+        btnPrize?.SetActive(false);
+    }
+
+    public void btnDoTaskOnClick()
+    {
+        var ui = UIManage.Self;
+        ui?.GetFrm<UIFrmActivity>()?.btnClose();
+        switch (mTask?.ID)
+        {
+            case 1:
+                ui?.GetFrm<Caishen>()?.ShowIdx(0, "");
+                break;
+            case 2:
+                ui?.GetFrm<UIFrmVipPrize>()?.Show();
+                break;
+            case 3:
+                ui?.GetFrm<UIFrmShare>()?.Show();
+                break;
+        }
+    }
+
+    public void btnPrizeOnClick()
+    {
+    }
+}
