@@ -43,5 +43,6 @@ public static class ClientApp
         SessionHooks.NativeCallback = static (method, arg) => Plugins.NativeEntry(method, arg);
         Plugins.Hooks.LoginServer = static (name, pwd) => MessageLogic.Login_server(name, pwd);
         Plugins.Hooks.RoutineHost = static () => MessageLogic.instance;
+        Lobby.Activity.RewardHookup.Install();
     }
 }

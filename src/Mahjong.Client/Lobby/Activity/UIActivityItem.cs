@@ -18,6 +18,8 @@ public class UIActivityItem : Component
     public Sprite? sptBack;
     public Activity? mTask;
 
+    public UIActivityItem() => Chests.RewardArt.Register();
+
     public void Init(Activity task)
     {
         mTask = task;

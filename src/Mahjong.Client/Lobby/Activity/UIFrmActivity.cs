@@ -20,6 +20,8 @@ public class UIFrmActivity : UIFrmBase
     public readonly List<UIActivityItem> itemList = [];
     public List<Activity> ActivityList = [];
 
+    public UIFrmActivity() => Chests.RewardArt.Register();
+
     protected override void Init()
     {
         bool first = !haveInit;

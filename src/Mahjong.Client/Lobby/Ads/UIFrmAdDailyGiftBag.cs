@@ -16,6 +16,8 @@ public class UIFrmAdDailyGiftBag : UIFrmBase
     public readonly List<UITexture> GiftTex = [];
     public Label? rmb;
 
+    public UIFrmAdDailyGiftBag() => Chests.RewardArt.Register();
+
     protected override void OnCreate() => self ??= this;
 
     public void Show(AdGetConfInfo confInfo)

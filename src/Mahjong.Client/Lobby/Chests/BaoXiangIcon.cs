@@ -27,6 +27,8 @@ public class BaoXiangIcon : Component
     /// <summary>The progress format: {0} made, {1} needed.</summary>
     public string jushuTxt = "{0}/{1}";
 
+    public BaoXiangIcon() => RewardArt.Register();
+
     protected override void OnCreate()
     {
         if (jushuLabel is { Text.Length: > 0 }) jushuTxt = jushuLabel.Text;

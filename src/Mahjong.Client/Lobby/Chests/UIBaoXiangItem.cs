@@ -21,6 +21,8 @@ public class UIBaoXiangItem : Component
 
     public int Idx = -1;
 
+    public UIBaoXiangItem() => RewardArt.Register();
+
     protected override void OnCreate()
     {
         PrizeNameLabel ??= Node.Find("PrizeNameLabel")?.GetComponent<Label>();
@@ -33,7 +35,17 @@ public class UIBaoXiangItem : Component
         btnLabel ??= button?.Find("animation/back/Label")?.GetComponent<Label>();
         wpsxAni ??= Node.Find("wpsx")?.GetComponent<Sprite>();
         bxtxAni ??= Node.Find("bxtx")?.GetComponent<Sprite>();
-        if (bxtxAni is not null) bxtxAni.FramesPerSecond = 8;
+        if (bxtxAni is not null)
+        {
+            bxtxAni.FrameNames = ["reward_shine_0", "reward_shine_1", "reward_shine_2", "reward_shine_3"];
+            bxtxAni.FramesPerSecond = 8;
+        }
+
+        if (wpsxAni is not null)
+        {
+            wpsxAni.FrameNames = ["reward_flash_0", "reward_flash_1", "reward_flash_2", "reward_flash_3"];
+            wpsxAni.LoopFrames = false;
+        }
         if (btnLabel is not null) labelOn = btnLabel.Color;
     }
 

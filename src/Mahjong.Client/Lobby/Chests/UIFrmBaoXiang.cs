@@ -21,7 +21,7 @@ public partial class UIFrmBaoXiang : Component
 
     public Sprite? BgBackCollider, Bg, Bg2, RewardBackCollider, DetailBackCollider, rewardBox, rewardGuang;
     public Label? TitleLabel, RefreshLabel, ProgressLabel, rewardItemDesc, DetailItemName, DetailDesc;
-    public Node? PrizeList, BtnRefresh, Mask, RewardContent, DetailContent, rewardBtnOk;
+    public Node? BoxProgressRoot, PrizeList, BtnRefresh, Mask, RewardContent, DetailContent, rewardBtnOk;
     public Slider? BoxProgress;
     public UITexture? rewardItem, DetailItemIcon;
 
@@ -34,6 +34,8 @@ public partial class UIFrmBaoXiang : Component
 
     private static BaoXiangManager Manager => BaoXiangManager.Self;
 
+    public UIFrmBaoXiang() => RewardArt.Register();
+
     protected override void OnCreate()
     {
         T? At<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
@@ -44,7 +46,8 @@ public partial class UIFrmBaoXiang : Component
         PrizeList = Node.Find("mainContent/PrizeList");
         BtnRefresh = Node.Find("mainContent/btnRefresh");
         RefreshLabel = At<Label>("mainContent/btnRefresh/animation/back/numRefresh");
-        BoxProgress = At<Slider>("mainContent/BoxProgress");
+        BoxProgressRoot = Node.Find("mainContent/BoxProgress");
+        BoxProgress = BoxProgressRoot?.GetComponentInChildren<Slider>();
         ProgressLabel = At<Label>("mainContent/BoxProgress/ProgressLabel");
         Mask = Node.Find("maskContent");
         RewardContent = Node.Find("rewardContent");
@@ -122,7 +125,7 @@ public partial class UIFrmBaoXiang : Component
             BtnRefresh?.SetActive(false);
             ShowBg(true);
             if (TitleLabel is not null) TitleLabel.Text = PickText;
-            BoxProgress?.Node.SetActive(false);
+            BoxProgressRoot?.SetActive(false);
             return;
         }
 
@@ -130,9 +133,9 @@ public partial class UIFrmBaoXiang : Component
         ShowBg(false);
         if (TitleLabel is not null) TitleLabel.Text = string.Format(CultureInfo.InvariantCulture, titleTxt, m.Need - m.Done);
         if (ProgressLabel is not null) ProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", m.Done, m.Need);
+        BoxProgressRoot?.SetActive(true);
         if (BoxProgress is not null)
         {
-            BoxProgress.Node.SetActive(true);
             BoxProgress.Value = m.Done <= 0 || m.Need <= 0 ? 0 : (float)m.Done / m.Need;
         }
 

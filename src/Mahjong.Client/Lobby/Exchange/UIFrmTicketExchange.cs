@@ -132,6 +132,7 @@ public class UIFrmTicketExchange : UIFrmBase
         if (made is null) return null;
         made.Node.LocalScale = new Vector3(scale, scale, scale);
         made.Node.LocalPosition = Vector3.Zero;
+        if (made.Node.GetComponent<Panel>() is { } p && panel is not null) p.Depth = panel.Depth + 3;
         return made;
     }
 

@@ -42,6 +42,8 @@ public class Caishen : UIFrmBase
     public Func<HttpForm, HttpRequest?> Post { get; set; } =
         static form => GameConfig.URL_MoneyCost.Length == 0 ? null : HttpRequest.Post(GameConfig.URL_MoneyCost, form);
 
+    public Caishen() => Chests.RewardArt.Register();
+
     private static ConstChinese Texts => UIManage.Texts;
 
     protected override void OnCreate()

@@ -24,6 +24,8 @@ public partial class UIFrmVipPrize : UIFrmBase
     public Slider? sliVipProgress;
     public Node? prizeContent;
 
+    public UIFrmVipPrize() => Chests.RewardArt.Register();
+
     protected override void OnCreate() => MessageLogic.event_DecodeMsg_3_7 += MessageLogic_event_DecodeMsg_3_7;
 
     protected override void OnDestroy() => MessageLogic.event_DecodeMsg_3_7 -= MessageLogic_event_DecodeMsg_3_7;
