@@ -43,6 +43,7 @@ public static class ClientApp
         SessionHooks.NativeCallback = static (method, arg) => Plugins.NativeEntry(method, arg);
         Plugins.Hooks.LoginServer = static (name, pwd) => MessageLogic.Login_server(name, pwd);
         Plugins.Hooks.RoutineHost = static () => MessageLogic.instance;
+        Table.Screen.ScreenWiring.Connect();
         Lobby.Activity.RewardHookup.Install();
     }
 }

@@ -27,6 +27,8 @@ public static class GameStartup
     {
         Options = options;
         DeskDemo.Register();
+        RoundDemo.Register();
+        Mahjong.Client.Table.Tiles.TilesDemo.Register();
         if (!options.NoLocalServer)
         {
             StartLocalServer(options);

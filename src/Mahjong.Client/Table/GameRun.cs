@@ -1,16 +1,69 @@
+using Mahjong.Client.Platform;
+using Mahjong.Client.Table.Camera;
+using Mahjong.Client.Table.Dice;
 using Mahjong.Client.Table.Protocol;
 using Mahjong.Client.Table.Rules;
+using Mahjong.Client.Table.Screen;
+using Mahjong.Client.Table.Tiles;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.Scene3D;
 
 namespace Mahjong.Client.Table;
 
-/// <summary>The round controller: turns table messages into a dealt and played hand.</summary>
-public partial class GameRun : IRulesHost
+/// <summary>The round controller: turns table messages into a dealt and played hand on the 3D table.</summary>
+/// <remarks>One component on the table object, beside the five tile groups. Its timed routines may overlap with
+/// later table messages; they share the tile groups without locks, all on the main thread.</remarks>
+public partial class GameRun : Component, IRulesHost
 {
+    private const int Seats = 4;
+    private const float DiscardSeconds = 8;
+
+    private static GameRun? self;
+
+    /// <summary>The wall.</summary>
+    public DeskPai? playerDeskPai;
+
+    /// <summary>The four hands.</summary>
+    public HandsPai? playerHandsPai;
+
+    /// <summary>The discard rows.</summary>
+    public DachuPai? playerDachupai;
+
+    /// <summary>The meld rows.</summary>
+    public CpgPai? playerCpgPai;
+
+    /// <summary>The flower rows.</summary>
+    public BuhuaPai? playerBuhuaPai;
+
     /// <summary>State of the current hand.</summary>
     public readonly DeskData currDeskData = new();
 
     /// <summary>The rules engine of the local hand.</summary>
     public readonly MJHelper mjHelper;
+
+    /// <summary>The dice ("saizi": dice).</summary>
+    public CtrSaizi? ctrSaizi;
+
+    /// <summary>The seat compass with dealer, turn and wall count.</summary>
+    public CtrDeskSeat? deskSeat;
+
+    /// <summary>The table camera.</summary>
+    public CameraAni? ctrCamera;
+
+    /// <summary>Ready-hint mode ("cha ting": look up the waits): hovering a tile shows what it would wait for.</summary>
+    public bool chaTingClick;
+
+    /// <summary>Advert surface of the table.</summary>
+    public MeshRenderer? ad_Material;
+
+    /// <summary>Ready-discard mode ("ting pai chu pai"): the next discard is sent as a ready declaration.</summary>
+    public bool tingPaiChupai;
+
+    /// <summary>The local player chose a chow with ready.</summary>
+    public bool isChiTingPai;
+
+    /// <summary>The local player chose a pung with ready.</summary>
+    public bool isPengTingPai;
 
     /// <summary>Ready flag per local seat, set once the server has confirmed the declaration.</summary>
     public bool[] playerIsTing = new bool[4];
@@ -18,7 +71,31 @@ public partial class GameRun : IRulesHost
     /// <summary>The local player's winning tiles once ready; empty before.</summary>
     public List<byte> currHuList = [];
 
+    /// <summary>Result of the room-entry check made before a seat is asked for (2: too many coins).</summary>
+    public int EnterRoomRet;
+
+    /// <summary>Coin threshold of the current room ("menkan": doorstep).</summary>
+    public long menkan;
+
+    private Routine? dealRoutine;
+    private bool wildsSinceReset;
+    private int discardSerial;
+    private bool localSortPending;
+
     public GameRun() => mjHelper = new MJHelper(this);
+
+    /// <summary>The controller of the table scene: the first one to reach its first frame, unless one was set.</summary>
+    public static GameRun? Self
+    {
+        get => self;
+        set => self = value;
+    }
+
+    /// <summary>The session and shell this table talks to; set by whoever brings the table up.</summary>
+    public IRoundHost? Host { get; private set; }
+
+    /// <summary>The table protocol bound to this controller.</summary>
+    public GameMsg? Msg { get; private set; }
 
     IReadOnlyList<PlayerOper> IRulesHost.ExposedMelds => getCurrPlayerOper();
 
@@ -26,39 +103,104 @@ public partial class GameRun : IRulesHost
 
     IReadOnlyList<byte> IRulesHost.WinningList => currHuList;
 
-    void IRulesHost.AskServerHu() => GameMsg.Self?.SendMsg_4_22();
+    void IRulesHost.AskServerHu() => (Msg ?? GameMsg.Self)?.SendMsg_4_22();
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual List<PlayerOper> getCurrPlayerOper() => [];
+    /// <summary>Binds the table to a session: the protocol reads its messages and sends through it.</summary>
+    public GameMsg Connect(IRoundHost host)
+    {
+        Host = host;
+        Msg = new GameMsg(this, host);
+        return Msg;
+    }
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void G_PlayerReady(byte playerindex, byte state) { }
+    protected override void OnFirstFrame()
+    {
+        self ??= this;
+        playerDeskPai ??= Node.GetComponent<DeskPai>();
+        playerHandsPai ??= Node.GetComponent<HandsPai>();
+        playerDachupai ??= Node.GetComponent<DachuPai>();
+        playerCpgPai ??= Node.GetComponent<CpgPai>();
+        playerBuhuaPai ??= Node.GetComponent<BuhuaPai>();
+        if (playerHandsPai is not null)
+            playerHandsPai.eventsHandsPai += playerHandsPai_eventsHandsPai;
+        // A table brought up by the game itself talks to the session; a test or demo binds its own desk first.
+        if (Host is null)
+            SessionRoundHost.Attach(this);
+    }
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void G_SetCaifu(int caifu, int zhuozidijin) { }
+    /// <summary>Resets the table for a new hand; with <paramref name="caifu"/> the hand state too.</summary>
+    public void G_Init(bool caifu)
+    {
+        // A deal still being shown would go on laying tiles into the new hand.
+        StopRoutine(dealRoutine);
+        dealRoutine = null;
+        playerDeskPai?.Init();
+        playerHandsPai?.Init();
+        playerDachupai?.Init();
+        playerCpgPai?.Init();
+        playerBuhuaPai?.Init();
+        mjHelper.Init();
+        if (caifu)
+            currDeskData.Init();
+        deskSeat?.Init();
+        chaTingClick = tingPaiChupai = isChiTingPai = isPengTingPai = false;
+        playerIsTing = new bool[4];
+        currHuList = [];
+        wildsSinceReset = false;
+        localSortPending = false;
+        discardSerial++;
+        uiGameOper.Self?.Hide();
+        uiLaizi.Self?.Init();
+        if (Host is { DeskType: 0, MyDeskId: <= 0 })
+            uiUserinfo.Self?.Init();
+    }
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void G_Begin(byte zhuangIdx, byte[] saizi, List<byte> paiArr) { }
+    /// <summary>Starts the camera's one-time opening move.</summary>
+    public void G_CameraAni() => ctrCamera?.Begin();
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void showBaopaiAni(byte[] bp, int type) { }
+    /// <summary>Shows the table.</summary>
+    public void Show() => Node.SetActive(true);
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void G_Qipai(byte playerIndex, PaiOper oper, byte pai, int leftnum) { }
+    /// <summary>Hides the table.</summary>
+    public void Hide() => Node.SetActive(false);
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void G_Oper(byte playerIndex, PaiOper oper, byte pai, byte hold) { }
+    /// <summary>Stores a seat's ready state.</summary>
+    public virtual void G_PlayerReady(byte playerindex, byte state) => Host?.SetPlayerState(playerindex, state);
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void G_SetLeftPai(List<byte>[] PlayerHandpai, List<byte>[] PlayeragangPai, List<byte> DeskPai, byte[] lastpai) { }
+    /// <summary>Stakes of the hand ("caifu": wealth multiplier).</summary>
+    public virtual void G_SetCaifu(int caifu, int zhuozidijin)
+    {
+        currDeskData.CaifuPower = caifu;
+        currDeskData.DeskDijin = caifu * zhuozidijin;
+    }
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void G_Suanfen(SuanfenRet sf) { }
+    /// <summary>The local seat's shown melds, for the rules engine.</summary>
+    public virtual List<PlayerOper> getCurrPlayerOper() => playerCpgPai?.GetPlayerOper(0) ?? [];
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void G_Hupai(GameHuRet ret) { }
+    /// <summary>Copies of a tile not yet visible to the local player.</summary>
+    public byte GetDeskNoShow(byte val) => mjHelper.GetDeskNoShow(val);
 
-    /// <summary>Filled in with the round controller.</summary>
-    public virtual void G_ReConnect(byte[] hands, List<byte> mypai, byte leftNum, byte zhuangidx, byte[] saizi, int caifu,
-        int dijin, List<byte[]> dachuArr, byte[] tingP, byte waitfor, byte lastPai) { }
+    /// <summary>Whether the local hand must discard now.</summary>
+    public bool CanChupai => playerHandsPai?.CanChupai ?? false;
+
+    private static void PlaySound(string name) => SoundHelper.Self?.PlaySound(name);
+
+    // The server seat id of a local seat, for the type bytes that the decision panel sends.
+    private byte SeatOf(byte playerIndex)
+    {
+        if (Host is null)
+            return DeskData.NoSeat;
+        for (byte site = 0; site < Seats; site++)
+        {
+            if (Host.GetPlayerIndexBySiteId(site) == playerIndex)
+                return site;
+        }
+        return DeskData.NoSeat;
+    }
+
+    private void SetCurrentPlayer(byte playerIndex)
+    {
+        currDeskData.CurrPlayerIndex = playerIndex;
+        currDeskData.CurrPlayerSeat = SeatOf(playerIndex);
+    }
 }

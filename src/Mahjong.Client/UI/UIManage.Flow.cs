@@ -59,8 +59,7 @@ public partial class UIManage
             case 4:
                 break;
             case 5 or 6:
-                Tips?.Hide();
-                Girl?.Show(2, Texts.strLoginTip8, 1);
+                LoginFailed(Texts.strLoginTip8);
                 break;
             case 7 or 100:
                 Tips?.Hide();

@@ -12,6 +12,9 @@ public partial class UIManage
 {
     public const string TableScene = "Game";
 
+    /// <summary>An enter-room request went out: room, stake multiplier of a private desk, desk number.</summary>
+    public static event Action<RoomType, byte, int>? RoomEntered;
+
     /// <summary>Enters a room; loads the table scene first when the controller does not exist yet.</summary>
     public void EnterRoom(RoomType? room, byte dijingBeiLv, int pwd)
     {
@@ -56,6 +59,7 @@ public partial class UIManage
     private static void SendEnter(RoomType room, byte dijingBeiLv, int pwd)
     {
         MessageLogic.SendMsg_2_11(1, room.RoomIndex, room.RoomId, 0, 0, 0, dijingBeiLv, pwd);
+        RoomEntered?.Invoke(room, dijingBeiLv, pwd);
         TableLink.ShowReady();
         TableLink.G_CameraAni();
     }

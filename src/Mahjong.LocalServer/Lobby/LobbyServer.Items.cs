@@ -105,8 +105,10 @@ public sealed partial class LobbyServer
             occupant.Doubling = (byte)Math.Min(byte.MaxValue, occupant.Doubling * 2);
         }
 
+        long charm = TableExtras.GiftCharm.Apply(Store, target, itemId, count);
+
         var w = new PayloadWriter().Int32(itemId).Int32(count).Int32(itemId).Int32(user).Int32(target)
-            .Byte((byte)CoinKind.Coins).Int32(0).Int32(0);
+            .Byte((byte)(charm != 0 ? CoinKind.Charm : CoinKind.Coins)).Int32((int)charm).Int32(0);
         foreach (GameSession human in desk.OnlineHumans())
         {
             human.Send(MainCmd.Lobby, LobbySub.ItemEffect, w);

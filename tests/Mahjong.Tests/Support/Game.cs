@@ -62,8 +62,12 @@ public sealed class GameOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>Values of a theory's row for a static scenario, which cannot capture them.</summary>
+    public long[] Args { get; init; } = [];
+
     internal string[] ToArray() =>
-        [$"server={LocalServer}", $"width={Width}", $"height={Height}", $"seed={Seed}"];
+        [$"server={LocalServer}", $"width={Width}", $"height={Height}", $"seed={Seed}",
+            "args=" + string.Join(',', Args.Select(a => a.ToString(System.Globalization.CultureInfo.InvariantCulture)))];
 
     internal static GameOptions Parse(string[] pairs)
     {
@@ -74,6 +78,8 @@ public sealed class GameOptions
             Width = int.Parse(d["width"], System.Globalization.CultureInfo.InvariantCulture),
             Height = int.Parse(d["height"], System.Globalization.CultureInfo.InvariantCulture),
             Seed = int.Parse(d["seed"], System.Globalization.CultureInfo.InvariantCulture),
+            Args = d["args"].Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(a => long.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToArray(),
         };
     }
 }

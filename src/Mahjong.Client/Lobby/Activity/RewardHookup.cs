@@ -30,6 +30,8 @@ public static class RewardHookup
         Plugins.Hooks.GetAdBonus = static key => AdManager.Self.GetBonus(key);
         Plugins.Hooks.PrivilegeInit = static () => PrivilegeManager.Self.Init();
         Plugins.Hooks.PrivilegeDone = static () => PrivilegeManager.Self.Cb();
+        Table.SessionRoundHost.Shell.RefreshChests = static () => BaoXiangManager.Self.getUserJd(3);
+        Table.SessionRoundHost.Shell.ShowInsertAd = static () => AdManager.Self.ShowInsert();
 
         // The share result is the one device answer the bridge code leaves to the features.
         var native = SessionHooks.NativeCallback;
