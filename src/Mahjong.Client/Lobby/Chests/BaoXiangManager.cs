@@ -80,8 +80,10 @@ public sealed partial class BaoXiangManager
 
     internal static UIFrmBaoXiang? FrmIfMade => frm is { IsDestroyed: false } ? frm : null;
 
+    // Icon and frame belong to the table screen: before it has placed them there is nothing to show.
     private static T? Make<T>(string path) where T : Component
     {
+        if (parent is null) return null;
         var node = Templates.TryInstantiate(path, parent);
         var made = node?.GetComponentInChildren<T>();
         if (made is null)
@@ -91,11 +93,8 @@ public sealed partial class BaoXiangManager
             return null;
         }
 
-        if (parent is not null)
-        {
-            if (made is BaoXiangIcon i) i.SetParent(parent);
-            if (made is UIFrmBaoXiang f) f.SetParent(parent);
-        }
+        if (made is BaoXiangIcon i) i.SetParent(parent);
+        if (made is UIFrmBaoXiang f) f.SetParent(parent);
 
         return made;
     }
