@@ -19,6 +19,9 @@ public static class RewardHookup
 
     public static void Install()
     {
+        // The signed calls carry the local player's id and the server clock (the same wiring as the other lobby parts).
+        ApiWWW.LocalUserId = static () => Desk.Players[0]?.Uid ?? 0;
+        ApiWWW.ServerTime = static () => MessageLogic.Time_Server;
         LobbyLink.StartChests = static () => BaoXiangManager.Self.Init();
         LobbyLink.ShowFreeCoin = static () => AdManager.Self.ShowFreeCoin();
         LobbyLink.ShowDailyGiftBag = static () => AdManager.Self.ShowDailyGiftBag();
