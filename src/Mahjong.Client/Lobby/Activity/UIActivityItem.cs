@@ -16,6 +16,9 @@ public class UIActivityItem : Component
     public UITexture? lbTaskImg;
     public Node? btnDoTask, btnPrize;
     public Sprite? sptBack;
+
+    /// <summary>The drawn icon of the activity, under the picture that may replace it.</summary>
+    public Sprite? sptIcon;
     public Activity? mTask;
 
     public UIActivityItem() => Chests.RewardArt.Register();
@@ -25,6 +28,7 @@ public class UIActivityItem : Component
         mTask = task;
         if (lbTaskName is not null) lbTaskName.Text = task.Name;
         if (lbTaskDesc is not null) lbTaskDesc.Text = task.Desc;
+        if (sptIcon is not null) sptIcon.SpriteName = task.ID switch { 2 => "act_vip", 3 => "act_share", _ => "act_caishen" };
         if (lbTaskImg is not null)
         {
             var img = lbTaskImg;

@@ -25,16 +25,16 @@ public class UIBaoXiangItem : Component
 
     protected override void OnCreate()
     {
-        PrizeNameLabel ??= Node.Find("PrizeNameLabel")?.GetComponent<Label>();
-        PrizeNumLabel ??= Node.Find("PrizeNumLabel")?.GetComponent<Label>();
-        PrizeIconTexture ??= Node.Find("PrizeIconTexture")?.GetComponent<UITexture>();
-        PrizeIconSprite ??= Node.Find("PrizeIconSprite")?.GetComponent<Sprite>();
-        btnPrizeItem ??= Node.Find("btnPrizeItem")?.GetComponent<Button>();
+        PrizeNameLabel ??= NodePath.Find(Node, "PrizeNameLabel")?.GetComponent<Label>();
+        PrizeNumLabel ??= NodePath.Find(Node, "PrizeNumLabel")?.GetComponent<Label>();
+        PrizeIconTexture ??= NodePath.Find(Node, "PrizeIconTexture")?.GetComponent<UITexture>();
+        PrizeIconSprite ??= NodePath.Find(Node, "PrizeIconSprite")?.GetComponent<Sprite>();
+        btnPrizeItem ??= NodePath.Find(Node, "btnPrizeItem")?.GetComponent<Button>();
         var button = btnPrizeItem?.Node;
-        btnBg ??= button?.Find("animation/back/Background")?.GetComponent<Sprite>() ?? button?.Find("animation/back")?.GetComponent<Sprite>();
-        btnLabel ??= button?.Find("animation/back/Label")?.GetComponent<Label>();
-        wpsxAni ??= Node.Find("wpsx")?.GetComponent<Sprite>();
-        bxtxAni ??= Node.Find("bxtx")?.GetComponent<Sprite>();
+        btnBg ??= NodePath.Find(button, "animation/back/Background")?.GetComponent<Sprite>() ?? NodePath.Find(button, "animation/back")?.GetComponent<Sprite>();
+        btnLabel ??= NodePath.Find(button, "animation/back/Label")?.GetComponent<Label>();
+        wpsxAni ??= NodePath.Find(Node, "wpsx")?.GetComponent<Sprite>();
+        bxtxAni ??= NodePath.Find(Node, "bxtx")?.GetComponent<Sprite>();
         if (bxtxAni is not null)
         {
             bxtxAni.FrameNames = ["reward_shine_0", "reward_shine_1", "reward_shine_2", "reward_shine_3"];

@@ -38,26 +38,26 @@ public partial class UIFrmBaoXiang : Component
 
     protected override void OnCreate()
     {
-        T? At<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
+        T? At<T>(string path) where T : class => NodePath.Find(Node, path)?.GetComponent<T>();
         BgBackCollider = At<Sprite>("bgContent/backCollider");
         Bg = At<Sprite>("bgContent/bg");
         Bg2 = At<Sprite>("bgContent/bg2");
         TitleLabel = At<Label>("mainContent/TitleLabel");
-        PrizeList = Node.Find("mainContent/PrizeList");
-        BtnRefresh = Node.Find("mainContent/btnRefresh");
+        PrizeList = NodePath.Find(Node, "mainContent/PrizeList");
+        BtnRefresh = NodePath.Find(Node, "mainContent/btnRefresh");
         RefreshLabel = At<Label>("mainContent/btnRefresh/animation/back/numRefresh");
-        BoxProgressRoot = Node.Find("mainContent/BoxProgress");
+        BoxProgressRoot = NodePath.Find(Node, "mainContent/BoxProgress");
         BoxProgress = BoxProgressRoot?.GetComponentInChildren<Slider>();
         ProgressLabel = At<Label>("mainContent/BoxProgress/ProgressLabel");
-        Mask = Node.Find("maskContent");
-        RewardContent = Node.Find("rewardContent");
+        Mask = NodePath.Find(Node, "maskContent");
+        RewardContent = NodePath.Find(Node, "rewardContent");
         RewardBackCollider = At<Sprite>("rewardContent/backCollider");
         rewardBox = At<Sprite>("rewardContent/reward/box");
         rewardGuang = At<Sprite>("rewardContent/reward/guang");
         rewardItem = At<UITexture>("rewardContent/reward/item");
         rewardItemDesc = At<Label>("rewardContent/reward/itemDesc");
-        rewardBtnOk = Node.Find("rewardContent/btnOK");
-        DetailContent = Node.Find("detailContent");
+        rewardBtnOk = NodePath.Find(Node, "rewardContent/btnOK");
+        DetailContent = NodePath.Find(Node, "detailContent");
         DetailBackCollider = At<Sprite>("detailContent/backCollider");
         DetailItemName = At<Label>("detailContent/title");
         DetailItemIcon = At<UITexture>("detailContent/itemBg/item");

@@ -1,3 +1,4 @@
+using Mahjong.Client.Lobby.Chests;
 using Mahjong.Client.Lobby.Ads;
 using Mahjong.Client.Platform;
 using Mahjong.Client.UI;
@@ -15,7 +16,7 @@ public abstract class ContactForm : Component
     public Node? backCollider;
     public int Id;
 
-    protected static TextInput? Input(Node root, string path) => root.Find(path)?.GetComponentInChildren<TextInput>();
+    protected static TextInput? Input(Node root, string path) => NodePath.Find(root, path)?.GetComponentInChildren<TextInput>();
 
     protected IEnumerable<TextInput> Inputs() => Fields().Select(f => f.Input).OfType<TextInput>();
 

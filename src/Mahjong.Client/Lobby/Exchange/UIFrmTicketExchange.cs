@@ -1,3 +1,4 @@
+using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
 using System.Numerics;
 using Mahjong.Client.Lobby.Ads;
@@ -31,15 +32,15 @@ public class UIFrmTicketExchange : UIFrmBase
 
     protected override void OnCreate()
     {
-        ItemIconTexture ??= Node.Find("main/itemNumLabel/itemIconTexture")?.GetComponent<UITexture>();
-        ItemNumLabel ??= Node.Find("main/itemNumLabel")?.GetComponent<Label>();
+        ItemIconTexture ??= NodePath.Find(Node, "main/itemNumLabel/itemIconTexture")?.GetComponent<UITexture>();
+        ItemNumLabel ??= NodePath.Find(Node, "main/itemNumLabel")?.GetComponent<Label>();
         if (ToggleTypes.Count == 0)
         {
             foreach (var path in new[] { "main/btnType1", "main/btnType2" })
-                if (Node.Find(path)?.GetComponentInChildren<Toggle>() is { } t) ToggleTypes.Add(t);
+                if (NodePath.Find(Node, path)?.GetComponentInChildren<Toggle>() is { } t) ToggleTypes.Add(t);
         }
 
-        Scor ??= Node.Find("main/windowroot/scor");
+        Scor ??= NodePath.Find(Node, "main/windowroot/scor");
     }
 
     private static TicketExchangeManager Manager => TicketExchangeManager.Self;

@@ -1,3 +1,4 @@
+using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -21,9 +22,9 @@ public class UITicketExchangeItem : Component
 
     protected override void OnCreate()
     {
-        PrizeNameLabel ??= Node.Find("PrizeNameLabel")?.GetComponent<Label>();
-        PrizeNumLabel ??= Node.Find("PrizeNumLabel")?.GetComponent<Label>();
-        PrizeIconTexture ??= Node.Find("PrizeIconTexture")?.GetComponent<UITexture>();
+        PrizeNameLabel ??= NodePath.Find(Node, "PrizeNameLabel")?.GetComponent<Label>();
+        PrizeNumLabel ??= NodePath.Find(Node, "PrizeNumLabel")?.GetComponent<Label>();
+        PrizeIconTexture ??= NodePath.Find(Node, "PrizeIconTexture")?.GetComponent<UITexture>();
     }
 
     public void Show(TicketExchangeInfo prize)

@@ -1,3 +1,4 @@
+using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
 using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.Ads;
@@ -23,11 +24,11 @@ public class UITicketExchangeItemDetail : Component
 
     protected override void OnCreate()
     {
-        ItemTexture ??= Node.Find("itemBg/item")?.GetComponent<UITexture>();
-        Txt1Label ??= Node.Find("txt1Label")?.GetComponent<Label>();
-        Txt2Label ??= Node.Find("txt2Label")?.GetComponent<Label>();
-        Txt3Label ??= Node.Find("txt3Input/Label")?.GetComponent<Label>();
-        Tip3Label ??= Node.Find("tip3Label")?.GetComponent<Label>();
+        ItemTexture ??= NodePath.Find(Node, "itemBg/item")?.GetComponent<UITexture>();
+        Txt1Label ??= NodePath.Find(Node, "txt1Label")?.GetComponent<Label>();
+        Txt2Label ??= NodePath.Find(Node, "txt2Label")?.GetComponent<Label>();
+        Txt3Label ??= NodePath.Find(Node, "txt3Input/Label")?.GetComponent<Label>();
+        Tip3Label ??= NodePath.Find(Node, "tip3Label")?.GetComponent<Label>();
         if (Tip3Label is { Text.Length: > 0 }) Tip3 = Tip3Label.Text;
     }
 

@@ -1,3 +1,4 @@
+using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
 using Mahjong.Client.Platform;
 using Mahjong.Engine.Core;
@@ -14,8 +15,8 @@ public static class GiftSlots
         labels.Clear();
         for (int i = 0; i < count; i++)
         {
-            var slot = root.Find(prefix + i.ToString(CultureInfo.InvariantCulture));
-            if (slot?.Find("img")?.GetComponent<UITexture>() is { } tex && slot.Find("txtName")?.GetComponent<Label>() is { } label)
+            var slot = NodePath.Find(root, prefix + i.ToString(CultureInfo.InvariantCulture));
+            if (NodePath.Find(slot, "img")?.GetComponent<UITexture>() is { } tex && NodePath.Find(slot, "txtName")?.GetComponent<Label>() is { } label)
             {
                 texs.Add(tex);
                 labels.Add(label);

@@ -1,3 +1,4 @@
+using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
 using Mahjong.Client.Config;
 using Mahjong.Client.Platform;
@@ -13,16 +14,16 @@ public partial class UIFrmVipPrize
     {
         var L = selVip ?? Levels.LastOrDefault();
         if (L is null || prizeContent is null) return;
-        if (prizeContent.Find("txt0")?.GetComponent<Label>() is { } t0) t0.Text = string.Format(CultureInfo.InvariantCulture, "贵族{0}", L.VipLevel);
-        if (prizeContent.Find("txt3")?.GetComponent<Label>() is { } t3)
+        if (NodePath.Find(prizeContent, "txt0")?.GetComponent<Label>() is { } t0) t0.Text = string.Format(CultureInfo.InvariantCulture, "贵族{0}", L.VipLevel);
+        if (NodePath.Find(prizeContent, "txt3")?.GetComponent<Label>() is { } t3)
             t3.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", L.PrizeCost, ConstString.CoinName is { Length: > 1 } n ? n[1] : "");
-        if (prizeContent.Find("prizeList") is not { } list) return;
+        if (NodePath.Find(prizeContent, "prizeList") is not { } list) return;
         for (int i = 0; i < list.Children.Count; i++)
         {
             var slot = list.Children[i];
-            var pic = slot.Find("container/item")?.GetComponent<UITexture>();
-            var num = slot.Find("container/num")?.GetComponent<Label>();
-            var frame = slot.Find("container/bg")?.GetComponent<Sprite>();
+            var pic = NodePath.Find(slot, "container/item")?.GetComponent<UITexture>();
+            var num = NodePath.Find(slot, "container/num")?.GetComponent<Label>();
+            var frame = NodePath.Find(slot, "container/bg")?.GetComponent<Sprite>();
             bool shown = i < L.Prize.Count && ShowPrize(L.Prize[i], pic, frame);
             pic?.Node.SetActive(shown);
             num?.Node.SetActive(shown);

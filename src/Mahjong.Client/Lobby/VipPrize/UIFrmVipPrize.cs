@@ -1,3 +1,4 @@
+using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
 using Mahjong.Client.Config;
 using Mahjong.Client.Platform;
@@ -98,8 +99,8 @@ public partial class UIFrmVipPrize : UIFrmBase
         if (index >= btnPrizeArr.Count) return;
         var (sprite, text, on) = ClaimLook(p);
         var btn = btnPrizeArr[index];
-        if ((btn.Find("animation/back/root/Background") ?? btn.Find("animation/back"))?.GetComponent<Sprite>() is { } bg) bg.SpriteName = sprite;
-        if (btn.Find("animation/back/Label")?.GetComponent<Label>() is { } label) label.Text = text;
+        if ((NodePath.Find(btn, "animation/back/root/Background") ?? NodePath.Find(btn, "animation/back"))?.GetComponent<Sprite>() is { } bg) bg.SpriteName = sprite;
+        if (NodePath.Find(btn, "animation/back/Label")?.GetComponent<Label>() is { } label) label.Text = text;
         // A grey button is inert: its click does nothing.
         if (btn.GetComponent<Button>() is { } b) b.IsEnabled = on;
     }
