@@ -22,3 +22,16 @@ public static class NodePath
         return at;
     }
 }
+
+/// <summary>Puts a full-screen blocker behind the panel it was added to, so it dims what lies behind, not the panel.</summary>
+public static class Blocker
+{
+    public static Node? Behind(Node? back)
+    {
+        if (back is null) return null;
+        back.SetSiblingIndex(0);
+        foreach (var widget in back.GetComponentsInChildren<Engine.UI.Widget>()) widget.Depth = -100;
+        if (back.GetComponent<Engine.UI.Widget>() is { } self) self.Depth = -100;
+        return back;
+    }
+}

@@ -26,7 +26,7 @@ public abstract class ContactForm : Component
     public void Show(int id)
     {
         Id = id;
-        backCollider ??= ResHelper.Self?.AddBackCollider(Node);
+        backCollider ??= Blocker.Behind(ResHelper.Self?.AddBackCollider(Node));
         Node.SetActive(true);
         foreach (var (input, _, saved) in Fields())
         {

@@ -38,7 +38,7 @@ public class UITicketExchangeItemDetail : Component
         ItemMainTexture = null;
         if (ItemTexture is not null) ItemTexture.Picture = null;
         foreach (var l in new[] { Txt1Label, Txt2Label, Txt3Label, Tip3Label }) if (l is not null) l.Text = "";
-        backCollider ??= ResHelper.Self?.AddBackCollider(Node);
+        backCollider ??= Blocker.Behind(ResHelper.Self?.AddBackCollider(Node));
         var n = GameConfig.SrcItemList?.GetSrcItemById(prize.ex_item)?.SrcName ?? "";
         if (Txt1Label is not null) Txt1Label.Text = prize.ex_val.ToString(CultureInfo.InvariantCulture) + n;
         if (Txt2Label is not null) Txt2Label.Text = prize.my_val.ToString(CultureInfo.InvariantCulture) + n;
