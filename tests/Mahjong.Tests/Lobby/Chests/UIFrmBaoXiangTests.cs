@@ -7,10 +7,10 @@ namespace Mahjong.Tests.Lobby.Chests;
 public sealed class UIFrmBaoXiangTests
 {
     [Theory]
-    [InlineData(3, new[] { -198f, 0f, 198f })]
-    [InlineData(2, new[] { -99f, 99f })]
+    [InlineData(3, new[] { -176f, 0f, 176f })]
+    [InlineData(2, new[] { -88f, 88f })]
     [InlineData(1, new[] { 0f })]
-    public void Cells_stand_centred_198_units_apart(int n, float[] xs)
+    public void Cells_stand_centred_at_the_templates_step(int n, float[] xs)
     {
         var node = Templates.Instantiate("UIPrefabs/UIFrmBaoXiang");
         var frm = node.GetComponent<UIFrmBaoXiang>()!;
