@@ -48,5 +48,6 @@ public static class ClientApp
         Plugins.Hooks.RoutineHost = static () => MessageLogic.instance;
         Table.Screen.ScreenWiring.Connect();
         Lobby.Pay.PayHookup.Install();
+        Lobby.Activity.RewardHookup.Install();
     }
 }

@@ -28,6 +28,10 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
             Store = options.Store, Wire = options.Wire, ConfigDirectory = options.ConfigDirectory,
             AccountChanged = options.AccountChanged, HeadDirectory = options.HeadDirectory, Log = options.Log,
         });
+        Rewards.RewardWebRoutes.Map(app, new Rewards.RewardWebOptions
+        {
+            Store = options.Store, Wire = options.Wire, BaseUrl = baseUrl, AccountChanged = options.AccountChanged, Log = options.Log,
+        });
     }
 
     private void Note(HttpRequest request) => options.Log?.Invoke("web: " + request.Method + " " + request.Path);

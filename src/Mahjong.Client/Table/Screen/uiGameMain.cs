@@ -34,13 +34,13 @@ public class uiGameMain : UIFrmBase
         foreach (var name in WidgetTemplates)
             if (Node.Find(name) is null) Templates.Instantiate("UIPrefabs/" + name, Node);
         base.Init();
-        // The chest icon and frame join this frame once the chests exist (they come with the lobby features).
+        Lobby.Chests.BaoXiangManager.Self.SetParent(Node);
     }
 
     public override void Show()
     {
         base.Show();
-        // The chest icon hides while the table shows (with the lobby features).
+        Lobby.Chests.BaoXiangManager.Self.Icon?.Hide();
     }
 
     public override void Hide()

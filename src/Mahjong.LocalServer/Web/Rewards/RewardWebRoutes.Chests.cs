@@ -1,0 +1,141 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Mahjong.LocalServer.Web.Rewards;
+
+// Chests: one kind per room; three stages a day, each opened once its hands are played (or won).
+public sealed partial class RewardWebRoutes
+{
+    public const string ChestComponent = "BaoXiang";
+    public const string NoChest = "宝箱不存在";
+    public const string NotReady = "宝箱进度未满，请继续游戏";
+    public const string UsedUp = "今日宝箱已领完";
+    public const string ShortOfCoins = "金币不足，无法刷新";
+    public const int RefreshPrice = 500, PoolSize = 4;
+
+    /// <summary>A chest kind: id, name, type (1 hands played, 2 hands won), stage group and room index.</summary>
+    internal sealed record ChestKind(int Id, string Name, int Type, int Group, int RoomId);
+
+    /// <summary>A stage: number, group and the hands it needs.</summary>
+    internal sealed record ChestStage(int Id, int Group, int Need);
+
+    internal sealed record ChestPrize(int Id, int Item, int Val);
+
+    /// <summary>A player's chest of one kind: the day, the stage (0 used up), the count when the stage began, the pool.</summary>
+    private sealed class ChestState
+    {
+        public int Day, Stage = 1, Base;
+        public List<ChestPrize> Pool = [];
+    }
+
+    internal static readonly ChestKind[] ChestKinds =
+    [
+        new(1, "新手宝箱", 1, 1, 1), new(2, "初级宝箱", 1, 2, 2), new(3, "中级宝箱", 2, 3, 3), new(4, "高级宝箱", 2, 4, 4),
+    ];
+
+    internal static readonly ChestStage[] ChestStages =
+        ChestKinds.SelectMany(k => new[] { new ChestStage(1, k.Group, 2), new ChestStage(2, k.Group, 4), new ChestStage(3, k.Group, 6) }).ToArray();
+
+    /// <summary>What a chest may hold: coins, diamonds and the two exchange tickets, scaled by the room.</summary>
+    private static ChestPrize[] Catalogue(ChestKind kind)
+    {
+        int s = kind.RoomId;
+        return
+        [
+            new(1, 10000, 500 * s), new(2, 10000, 1_000 * s), new(3, 10000, 2_000 * s), new(4, 10001, s),
+            new(5, 1000, 2 * s), new(6, 1001, s), new(7, 10000, 3_000 * s),
+        ];
+    }
+
+    private readonly Dictionary<(int Uid, int Box), ChestState> chests = [];
+
+    private ChestState ChestOf(int uid, ChestKind kind)
+    {
+        if (!chests.TryGetValue((uid, kind.Id), out var state))
+        {
+            state = new ChestState { Day = Today, Base = Count(uid, kind) };
+            chests[(uid, kind.Id)] = state;
+        }
+
+        if (state.Day != Today)
+        {
+            state.Day = Today;
+            state.Stage = 1;
+            state.Base = Count(uid, kind);
+        }
+
+        if (state.Pool.Count == 0) state.Pool = DrawPool(kind);
+        return state;
+    }
+
+    /// <summary>The hands that count for a kind: played (the hands-played achievement) or won.</summary>
+    private int Count(int uid, ChestKind kind) => options.Store.Get(uid) is not { } a ? 0
+        : kind.Type == 1 ? (int)Math.Min(a.Achievements[0], int.MaxValue) : a.HandsWon;
+
+    /// <summary>Distinct prizes of the kind's catalogue, in a drawn order.</summary>
+    private List<ChestPrize> DrawPool(ChestKind kind) => Catalogue(kind).OrderBy(_ => random.Next()).Take(PoolSize).ToList();
+
+    private object Jd(int uid, ChestKind kind, ChestState state)
+    {
+        var need = ChestStages.FirstOrDefault(s => s.Group == kind.Group && s.Id == state.Stage)?.Need ?? 0;
+        int val = state.Stage == 0 ? 0 : Math.Max(0, Count(uid, kind) - state.Base);
+        return new { uid, boxid = kind.Id, val, num1 = state.Stage, num2 = 0, time = 0, vtime = 0, id = kind.Id, need };
+    }
+
+    private static object Pool(ChestKind kind, ChestState state) => new
+    {
+        list = state.Pool.Select(p => new { id = p.Id, group = kind.Group, item = p.Item, val = p.Val, gtype = 0, boxtype = kind.Type }),
+        cost = new { item = 10000, val = RefreshPrice },
+    };
+
+    private IResult Chest(int uid, string task, IFormCollection form)
+    {
+        switch (task)
+        {
+            case "getBoxInfo":
+                return Ok(new
+                {
+                    list = ChestKinds.Select(k => new
+                    {
+                        id = k.Id, name = k.Name, type = k.Type, count = ChestStages.Count(s => s.Group == k.Group), reset = 1, retime = 0,
+                        stime = 0, etime = 0, state = 1, group1 = 0, group2 = 0, group3 = k.Group, icon = "", roomid = k.RoomId,
+                    }),
+                });
+            case "getJdConf":
+                return Ok(new { list = ChestStages.Select(s => new { id = s.Id, group = s.Group, val1 = s.Need, val2 = 0 }) });
+        }
+
+        if (ChestKinds.FirstOrDefault(k => k.Id == Int(form, "boxid")) is not { } kind) return Refuse(NoChest);
+        var state = ChestOf(uid, kind);
+        switch (task)
+        {
+            case "getUserJd":
+                return Ok(new { jd = Jd(uid, kind, state) });
+            case "getBoxPrize":
+                return Ok(Pool(kind, state));
+            case "refresh":
+                if (!options.Store.TrySpend(uid, Store.CoinKind.Coins, RefreshPrice)) return Refuse(ShortOfCoins);
+                options.AccountChanged?.Invoke(uid, false);
+                state.Pool = DrawPool(kind);
+                return Ok(Pool(kind, state));
+            case "getReward":
+                return OpenChest(uid, kind, state);
+            default:
+                return Refuse(NotOffered);
+        }
+    }
+
+    private IResult OpenChest(int uid, ChestKind kind, ChestState state)
+    {
+        if (state.Stage == 0) return Refuse(UsedUp);
+        var need = ChestStages.First(s => s.Group == kind.Group && s.Id == state.Stage).Need;
+        if (Count(uid, kind) - state.Base < need) return Refuse(NotReady);
+        var won = state.Pool[random.Next(state.Pool.Count)];
+        Grant(uid, won.Item, won.Val);
+        bool last = !ChestStages.Any(s => s.Group == kind.Group && s.Id == state.Stage + 1);
+        state.Stage = last ? 0 : state.Stage + 1;
+        state.Base = Count(uid, kind);
+        var prize = new { id = won.Id, group = kind.Group, item = won.Item, val = won.Val, gtype = 0, boxtype = kind.Type };
+        state.Pool = DrawPool(kind);
+        return Ok(new { list = prize, jd = Jd(uid, kind, state) });
+    }
+}

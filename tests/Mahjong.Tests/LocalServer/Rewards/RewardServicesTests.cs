@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Text.Json;
+using Mahjong.LocalServer.Store;
+using Mahjong.LocalServer.Web;
+using Mahjong.Tests.LocalServer.Web;
+
+namespace Mahjong.Tests.LocalServer.Rewards;
+
+/// <summary>The reward services on a free port over a fresh store with one account.</summary>
+[Collection(WebCollection.Name)]
+public sealed class RewardServicesTests : IDisposable
+{
+    // md5 of component + task + "111001155" (mach, gid, pid, tnow) + the local message key, worked out with md5sum.
+    private static readonly Dictionary<string, string> Chk = new()
+    {
+        ["BaoXiang/getBoxInfo"] = "54dbbd68fbf3e3c1c2b75807b126bd1e",
+        ["BaoXiang/getUserJd"] = "92cde640e7553d3fc36acb99ff55bbf1",
+        ["BaoXiang/getReward"] = "69e04d2e7a87229bba67d8b76cfcba8a",
+        ["BaoXiang/getBoxPrize"] = "4fb7db8178dc99292b739236587a91a9",
+        ["Ad/getBonus"] = "adbae8dd5b451ed8e01ffbb2ca87b6a0",
+        ["Act/ticketExchange"] = "7bd14384be343706ab95fabac0f77a69",
+        ["Act/ticketExchangeContact"] = "44922cea78d1ecdf5659882a495bdede",
+        ["Act/ticketExchangeInit"] = "db447b5ba992f451f43d830672d837fd",
+        ["Share/getPrize"] = "0cb11d0657214199bd3c014d058bfcc2",
+    };
+
+    private readonly string dir = Directory.CreateTempSubdirectory("mj-rewards-").FullName;
+    private readonly List<string> log = [];
+    private readonly List<(int Uid, bool Items)> changed = [];
+    private readonly LocalWebHost host;
+    private readonly AccountStore store;
+    private readonly HttpClient http = new(new HttpClientHandler { UseProxy = false });
+    private readonly int uid;
+
+    public RewardServicesTests()
+    {
+        var config = Directory.CreateDirectory(Path.Combine(dir, "game")).FullName;
+        File.WriteAllText(Path.Combine(config, "task.xml"), "<TaskConfig />");
+        store = AccountStore.Open(Path.Combine(dir, "store"));
+        store.Register("winter", "0123456789abcdef0123456789abcdef", "冰灯", [10_000], out var account);
+        uid = account!.Uid;
+        host = LocalWebHost.Start(new WebOptions
+        {
+            Port = 0,
+            Store = store,
+            ConfigDirectory = config,
+            AccountChanged = (u, items) => { lock (changed) changed.Add((u, items)); },
+            Log = line => { lock (log) log.Add(line); },
+        });
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        http.Dispose();
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private async Task<JsonElement> Call(string path, params (string Name, string Value)[] own)
+    {
+        (string, string)[] fields = [.. own, ("uid", uid.ToString(CultureInfo.InvariantCulture)), ("gid", "1001"), ("pid", "1"), ("ver", "1"),
+            ("mach", "11"), ("tnow", "55"), ("chk", Chk[path])];
+        using var content = new FormUrlEncodedContent(fields.Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
+        var answer = await http.PostAsync(host.BaseUrl + "/api/" + path, content);
+        return JsonDocument.Parse(await answer.Content.ReadAsStringAsync()).RootElement.Clone();
+    }
+
+    private static int Status(JsonElement e) => e.GetProperty("status").GetInt32();
+
+    [Fact]
+    public async Task A_chest_opens_once_its_hands_are_played_pays_a_prize_of_its_pool_and_moves_on()
+    {
+        var kinds = (await Call("BaoXiang/getBoxInfo")).GetProperty("data").GetProperty("list").EnumerateArray().ToList();
+        Assert.Equal([1, 2, 3, 4], kinds.Select(k => k.GetProperty("roomid").GetInt32()));
+        var box = ("boxid", "1");
+        var jd = (await Call("BaoXiang/getUserJd", box)).GetProperty("data").GetProperty("jd");
+        Assert.Equal((1, 0), (jd.GetProperty("num1").GetInt32(), jd.GetProperty("val").GetInt32()));
+        var pool = (await Call("BaoXiang/getBoxPrize", box)).GetProperty("data").GetProperty("list").EnumerateArray()
+            .Select(p => (p.GetProperty("item").GetInt32(), p.GetProperty("val").GetInt32())).ToList();
+        Assert.Equal(pool.Count, pool.Distinct().Count());
+
+        Assert.Equal(1, Status(await Call("BaoXiang/getReward", box)));
+        store.AddAchievement(uid, 3, 2);
+        var opened = (await Call("BaoXiang/getReward", box)).GetProperty("data");
+        var won = opened.GetProperty("list");
+        Assert.Contains((won.GetProperty("item").GetInt32(), won.GetProperty("val").GetInt32()), pool);
+        Assert.Equal((2, 0), (opened.GetProperty("jd").GetProperty("num1").GetInt32(), opened.GetProperty("jd").GetProperty("val").GetInt32()));
+        Assert.Equal(1, Status(await Call("BaoXiang/getReward", box)));
+        Assert.Single(changed);
+    }
+
+    [Fact]
+    public async Task Free_coin_videos_pay_until_the_days_uses_are_spent_and_every_answer_lists_both_kinds()
+    {
+        long before = store.Balance(uid, CoinKind.Coins);
+        JsonElement last = default;
+        for (int i = 0; i < 6; i++) last = await Call("Ad/getBonus", ("req_type", "1"));
+        Assert.Equal(1, Status(last));
+        var list = last.GetProperty("data").GetProperty("list");
+        Assert.Equal((5, 5), (list.GetProperty("1").GetProperty("ucount").GetInt32(), list.GetProperty("1").GetProperty("count").GetInt32()));
+        Assert.True(list.TryGetProperty("2", out _));
+        Assert.Equal(before + 5 * 500, store.Balance(uid, CoinKind.Coins));
+    }
+
+    [Fact]
+    public async Task Goods_need_a_full_address_and_an_exchange_spends_the_tickets_and_the_stock()
+    {
+        store.AddItem(uid, 1001, 5);
+        Assert.Equal(1, Status(await Call("Act/ticketExchange", ("req_type", "3"), ("req_id", "4"))));
+        Assert.Equal(1, Status(await Call("Act/ticketExchangeContact", ("req_type", "3"), ("req_tel", "13800000000"), ("req_name", ""), ("req_address", ""))));
+        var saved = await Call("Act/ticketExchangeContact", ("req_type", "3"), ("req_tel", "13800000000"), ("req_name", "王雪"), ("req_address", "道里区中央大街1号"));
+        Assert.Equal(0, Status(saved));
+        var done = (await Call("Act/ticketExchange", ("req_type", "3"), ("req_id", "4"))).GetProperty("data");
+        Assert.Equal((2, 49, 0), (done.GetProperty("my_val").GetInt32(), done.GetProperty("g_left").GetInt32(), done.GetProperty("u_left").GetInt32()));
+        Assert.Equal(1, Status(await Call("Act/ticketExchange", ("req_type", "3"), ("req_id", "4"))));
+        var list = (await Call("Act/ticketExchangeInit", ("req_type", "3"))).GetProperty("data");
+        Assert.Equal(2, list.GetProperty("item_val").GetInt32());
+        lock (log) Assert.DoesNotContain(log, l => l.Contains("13800000000", StringComparison.Ordinal) || l.Contains("王雪", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_share_gift_pays_once()
+    {
+        var first = await Call("Share/getPrize");
+        Assert.True(Status(first) == 0, first.ToString());
+        Assert.Equal(1, Status(await Call("Share/getPrize")));
+        Assert.Equal(10_000 + 2_000, store.Balance(uid, CoinKind.Coins));
+    }
+
+    [Fact]
+    public async Task The_lucky_draw_always_answers_ret_and_the_banner_points_at_a_png()
+    {
+        using var bad = new FormUrlEncodedContent([new KeyValuePair<string, string>("arr0", "6")]);
+        var refused = JsonDocument.Parse(await (await http.PostAsync(host.BaseUrl + "/hall/caishen", bad)).Content.ReadAsStringAsync()).RootElement;
+        Assert.Equal("2", refused.GetProperty("ret").GetString());
+        var banner = JsonDocument.Parse(await http.GetStringAsync(host.BaseUrl + "/hall/banner?arr0=1")).RootElement;
+        Assert.Equal("0", banner.GetProperty("status").GetString());
+        var png = await http.GetByteArrayAsync(banner.GetProperty("data").GetProperty("img").GetString());
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png.Take(4));
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await http.GetAsync(host.BaseUrl + "/img/banner/..%2Fsecret.png")).StatusCode);
+    }
+}
