@@ -5,6 +5,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.Table.Round;
 
+[Collection(Mahjong.Tests.Table.Tiles.TilesCollection.Name)]
 public class GameRunTests
 {
     private const int Deal = 10, Wilds = 11, Operation = 21, AfterSettlement = 100;

@@ -5,6 +5,7 @@ using static Mahjong.Tests.Table.Round.GameRunTests;
 
 namespace Mahjong.Tests.Table.Round;
 
+[Collection(Mahjong.Tests.Table.Tiles.TilesCollection.Name)]
 public class ReconnectTests
 {
     private const int Operation = 21;

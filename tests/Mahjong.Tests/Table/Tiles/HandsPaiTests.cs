@@ -6,6 +6,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.Table.Tiles;
 
+[Collection(TilesCollection.Name)]
 public class HandsPaiTests
 {
     private static readonly GameOptions Offline = new() { LocalServer = false };

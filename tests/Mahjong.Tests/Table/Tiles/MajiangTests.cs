@@ -5,6 +5,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.Table.Tiles;
 
+[Collection(TilesCollection.Name)]
 public class MajiangTests
 {
     private static readonly GameOptions Offline = new() { LocalServer = false };

@@ -4,6 +4,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.Table.Tiles;
 
+[Collection(TilesCollection.Name)]
 public class RowTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.Table.Tiles;
 
+[Collection(TilesCollection.Name)]
 public class WallTests
 {
     [Theory]
