@@ -45,7 +45,7 @@ public sealed class MjMarker : Component
     private static Texture Badge(string text, string fill, string ink)
     {
         var key = text + fill + ink;
-        lock (Badges)
+        lock (typeof(SKCanvas))
         {
             if (Badges.TryGetValue(key, out var hit)) return hit;
             const int size = 96;

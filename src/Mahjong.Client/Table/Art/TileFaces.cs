@@ -27,7 +27,16 @@ public static partial class TileFaces
     private static Texture? atlas;
 
     /// <summary>The atlas of all faces; drawn on first use.</summary>
-    public static Texture Atlas => atlas ??= Draw();
+    public static Texture Atlas
+    {
+        get
+        {
+            // Font lookups are not safe from several threads at once (tests run tables side by side), and the lock
+            // must be one that every copy of this assembly shares: the drawing library's own type.
+            lock (typeof(SKCanvas))
+                return atlas ??= Draw();
+        }
+    }
 
     /// <summary>The atlas cell of a code, or -1 for codes without a face (0, the gaps, the wild slot).</summary>
     public static int CellOf(byte code) => code switch
@@ -45,6 +54,12 @@ public static partial class TileFaces
 
     /// <summary>A face picture on its own, for tests and previews.</summary>
     public static SKBitmap DrawOne(byte code)
+    {
+        lock (typeof(SKCanvas))
+            return DrawAlone(code);
+    }
+
+    private static SKBitmap DrawAlone(byte code)
     {
         var bitmap = new SKBitmap(new SKImageInfo(CellWidth, CellHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using var canvas = new SKCanvas(bitmap);

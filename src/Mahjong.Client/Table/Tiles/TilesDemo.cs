@@ -60,18 +60,18 @@ public sealed class TilesDemo : Component
         byte[] codes = [5, 33, 14, 27];
         for (var seat = 0; seat < 4; seat++)
             for (var m = 0; m < meldCount; m++)
-                melds.ShowOper(seat, kinds[(m + seat) % 4], (byte)(codes[(m + seat) % 4] + seat % 2), false);
+                if (full || seat > 0) melds.ShowOper(seat, kinds[(m + seat) % 4], (byte)(codes[(m + seat) % 4] + seat % 2), false);
         var own = full
             ? new List<byte> { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 21, 38 }
-            : [24, 0, 21, 32, 33, 34, 36, 36, 12, 13, 14, 25, 26, 3];
+            : [0, 21, 32, 33, 34, 36, 36, 12, 13, 14, 24, 25, 26, 3];
         hands.SetPlayerHandsPai(0, own);
         var first = full ? 13 : 1;
         hands.Fapai(0, first, 14 - first);
         hands.Qipai(0, PaiOper.OPER_FAPAI, full ? (byte)39 : (byte)24);
-        hands.SortHandsPai(0, false);
-        for (var seat = 1; seat < 4; seat++) hands.Fapai(seat, full ? 13 : 4, full ? 1 : 10);
-        hands.Fapai(3, 0, 1);
         hands.SetLaiziFlg(0);
+        hands.SortHandsPai(0, false);
+        for (var seat = 1; seat < 4; seat++) hands.Fapai(seat, full ? 13 : 4, 14 - (full ? 13 : 4));
+        hands.Fapai(3, 0, 1);
         hands.OpenEvents(true);
         if (mode == "win" && run is not null)
         {
