@@ -3,10 +3,10 @@ using Mahjong.Client.Session;
 using Mahjong.Device;
 using Mahjong.Engine.Core;
 using Mahjong.LocalServer;
-using Mahjong.LocalServer.Web;
-using Mahjong.LocalServer.Web.Pay;
 using Mahjong.LocalServer.Lobby;
 using Mahjong.LocalServer.Lobby.Shop;
+using Mahjong.LocalServer.Web;
+using Mahjong.LocalServer.Web.Pay;
 
 namespace Mahjong.Desktop;
 

@@ -50,7 +50,9 @@ public sealed class RoundDemo : Component
         var seed = GameStartup.Options?.Seed ?? 1;
         table = new RefereeTable(run, TimeProvider.System, new HandOptions
         {
-            Seed = seed, TurnTimeout = TimeSpan.FromSeconds(1.5), ClaimTimeout = TimeSpan.FromSeconds(0.8),
+            Seed = seed,
+            TurnTimeout = TimeSpan.FromSeconds(1.5),
+            ClaimTimeout = TimeSpan.FromSeconds(0.8),
             BotThink = TimeSpan.FromSeconds(0.9),
         });
         run.G_CameraAni();

@@ -33,7 +33,12 @@ public static partial class Regest
             Log.Error("Regest.EditUinfo: " + (www.IsOk ? e.Message : www.Error));
             rec = new Json_EditUserinfo_Type
             {
-                arr0 = "1", arr1 = Dec(uid), arr7 = Dec(edittype), arr8 = value, result = IndexedForm.ClientFailure, msg = RegTip19,
+                arr0 = "1",
+                arr1 = Dec(uid),
+                arr7 = Dec(edittype),
+                arr8 = value,
+                result = IndexedForm.ClientFailure,
+                msg = RegTip19,
             };
             result = ClientFailure;
         }

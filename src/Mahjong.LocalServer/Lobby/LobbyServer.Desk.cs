@@ -102,7 +102,11 @@ public sealed partial class LobbyServer
         int seat = desk.FreeSeat;
         desk.Occupants[seat] = new SeatOccupant
         {
-            Uid = account.Uid, Nick = account.Nick, Head = account.Head, Sex = (byte)account.Sex, Session = session,
+            Uid = account.Uid,
+            Nick = account.Nick,
+            Head = account.Head,
+            Sex = (byte)account.Sex,
+            Session = session,
         };
         session.Desk = desk;
         session.Seat = seat;

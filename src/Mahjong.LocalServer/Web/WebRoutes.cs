@@ -25,12 +25,20 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
         Services.AccountWebServices.Map(app, options, withTasks: false);
         Lobby.LobbyWebRoutes.Map(app, new Lobby.LobbyWebOptions
         {
-            Store = options.Store, Wire = options.Wire, ConfigDirectory = options.ConfigDirectory,
-            AccountChanged = options.AccountChanged, HeadDirectory = options.HeadDirectory, Log = options.Log,
+            Store = options.Store,
+            Wire = options.Wire,
+            ConfigDirectory = options.ConfigDirectory,
+            AccountChanged = options.AccountChanged,
+            HeadDirectory = options.HeadDirectory,
+            Log = options.Log,
         });
         Rewards.RewardWebRoutes.Map(app, new Rewards.RewardWebOptions
         {
-            Store = options.Store, Wire = options.Wire, BaseUrl = baseUrl, AccountChanged = options.AccountChanged, Log = options.Log,
+            Store = options.Store,
+            Wire = options.Wire,
+            BaseUrl = baseUrl,
+            AccountChanged = options.AccountChanged,
+            Log = options.Log,
         });
     }
 

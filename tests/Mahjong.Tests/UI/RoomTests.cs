@@ -9,7 +9,11 @@ public class RoomTests
 {
     private static RoomType Room(int index, long stake, int min, int max = 0, int maxMultiplier = 1) => new()
     {
-        RoomIndex = index, RoomId = index + 100, DiJin = stake, IsCreate = true, max_Dijing = maxMultiplier,
+        RoomIndex = index,
+        RoomId = index + 100,
+        DiJin = stake,
+        IsCreate = true,
+        max_Dijing = maxMultiplier,
         LimitCoin = [new Limit_RoomCoin { type = 0, limitMin = min, limitMax = max }],
     };
 

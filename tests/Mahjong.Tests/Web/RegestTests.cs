@@ -25,8 +25,10 @@ public class RegestTests
         MessageData.pwdKey = Key;
         GameConfig.hallURL = new HallURL
         {
-            REG_URL = web.Base + "/reg/register", URL_AUTOREGEST_INFO = web.Base + "/reg/auto",
-            REG_GET_PHONE_URL = web.Base + "/reg/phone", REG_UPDATE_URL = web.Base + "/reg/update",
+            REG_URL = web.Base + "/reg/register",
+            URL_AUTOREGEST_INFO = web.Base + "/reg/auto",
+            REG_GET_PHONE_URL = web.Base + "/reg/phone",
+            REG_UPDATE_URL = web.Base + "/reg/update",
             REG_CHECK_USERID_URL = web.Base + "/reg/checkuser",
         };
         return new Node("host").AddComponent<Host>();

@@ -1,5 +1,5 @@
-using Mahjong.Client.Lobby.Chests;
 using Mahjong.Client.Lobby.Ads;
+using Mahjong.Client.Lobby.Chests;
 using Mahjong.Client.Platform;
 using Mahjong.Client.UI;
 using Mahjong.Engine.Core;

@@ -1,7 +1,7 @@
-using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
 using System.Numerics;
 using Mahjong.Client.Lobby.Ads;
+using Mahjong.Client.Lobby.Chests;
 using Mahjong.Client.Platform;
 using Mahjong.Client.UI;
 using Mahjong.Engine.Core;

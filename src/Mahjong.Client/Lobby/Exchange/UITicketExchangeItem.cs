@@ -1,8 +1,8 @@
-using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Mahjong.Client.Config;
+using Mahjong.Client.Lobby.Chests;
 using Mahjong.Client.Platform;
 using Mahjong.Client.UI;
 using Mahjong.Engine.Core;

@@ -1,5 +1,5 @@
-using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
+using Mahjong.Client.Lobby.Chests;
 using Mahjong.Client.Platform;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;

@@ -1,6 +1,6 @@
-using Mahjong.Client.Lobby.Chests;
 using System.Globalization;
 using Mahjong.Client.Config;
+using Mahjong.Client.Lobby.Chests;
 using Mahjong.Client.Platform;
 using Mahjong.Client.Session;
 using Mahjong.Client.UI;

@@ -43,7 +43,7 @@ public sealed partial class GameMsg
             case TableSub.Settlement: DealMsg_4_50(msg); break;
             case TableSub.Snapshot: DealMsg_4_60(msg); break;
             case TableSub.AfterSettlement: DealMsg_4_100(msg); break;
-            // The own-win record has a reader but is deliberately not routed: the settlement carries the win.
+                // The own-win record has a reader but is deliberately not routed: the settlement carries the win.
         }
     }
 

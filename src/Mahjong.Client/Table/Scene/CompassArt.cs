@@ -92,7 +92,7 @@ public sealed class CompassArt : Component
 
     private static Texture ArrowTexture() => ArtCanvas.Draw(128, 100, canvas =>
     {
-                // Points toward the seat, which is the near edge of the quad.
+        // Points toward the seat, which is the near edge of the quad.
         using var path = SKPath.ParseSvgPathData("M64 92 L12 20 L64 40 L116 20 Z");
         using var fill = new SKPaint
         {

@@ -40,8 +40,11 @@ public sealed class DiceArt : Component
             {
                 var m = new Material
                 {
-                    Texture = pips, TextureScale = new Vector2(1 / 6f, 1), TextureOffset = new Vector2((value - 1) / 6f, 0),
-                    Shininess = 60, Specular = 0.4f,
+                    Texture = pips,
+                    TextureScale = new Vector2(1 / 6f, 1),
+                    TextureOffset = new Vector2((value - 1) / 6f, 0),
+                    Shininess = 60,
+                    Specular = 0.4f,
                 };
                 ArtCanvas.AddMesh(die, "Face" + value, face, m, normal * (Size / 2 + 0.002f), euler, shadows: false);
             }
@@ -67,7 +70,8 @@ public sealed class DiceArt : Component
             {
                 using var ink = new SKPaint
                 {
-                    IsAntialias = true, Color = v is 1 or 4 ? ArtCanvas.Sk("#C3271F") : ArtCanvas.Sk("#1B1B2A"),
+                    IsAntialias = true,
+                    Color = v is 1 or 4 ? ArtCanvas.Sk("#C3271F") : ArtCanvas.Sk("#1B1B2A"),
                 };
                 var x0 = (v - 1) * cell;
                 foreach (var (px, py) in PipsOf(v))

@@ -1,9 +1,9 @@
+using System.Globalization;
+using System.Numerics;
 using Mahjong.Client.Config;
 using Mahjong.Client.Session;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
-using System.Globalization;
-using System.Numerics;
 
 namespace Mahjong.Client.Table.Screen;
 

@@ -41,6 +41,9 @@ public sealed partial class LobbyWebRoutes
     {
         arr0 = request.HasFormContentType ? request.Form["arr0"].ToString() : "",
         arr1 = request.HasFormContentType ? request.Form["arr1"].ToString() : "",
-        result, msg, arr7 = taskText, arr8 = state,
+        result,
+        msg,
+        arr7 = taskText,
+        arr8 = state,
     });
 }

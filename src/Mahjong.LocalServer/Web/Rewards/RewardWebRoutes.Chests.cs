@@ -96,8 +96,20 @@ public sealed partial class RewardWebRoutes
                 {
                     list = ChestKinds.Select(k => new
                     {
-                        id = k.Id, name = k.Name, type = k.Type, count = ChestStages.Count(s => s.Group == k.Group), reset = 1, retime = 0,
-                        stime = 0, etime = 0, state = 1, group1 = 0, group2 = 0, group3 = k.Group, icon = "", roomid = k.RoomId,
+                        id = k.Id,
+                        name = k.Name,
+                        type = k.Type,
+                        count = ChestStages.Count(s => s.Group == k.Group),
+                        reset = 1,
+                        retime = 0,
+                        stime = 0,
+                        etime = 0,
+                        state = 1,
+                        group1 = 0,
+                        group2 = 0,
+                        group3 = k.Group,
+                        icon = "",
+                        roomid = k.RoomId,
                     }),
                 });
             case "getJdConf":

@@ -24,8 +24,13 @@ public sealed partial class RewardWebRoutes
         string arr0 = form?["arr0"].ToString() ?? "", arr1 = form?["arr1"].ToString() ?? "";
         IResult Answer(int ret, int value, string msg) => JsonText(new
         {
-            arr0, arr1, ret = ret.ToString(CultureInfo.InvariantCulture), value = value.ToString(CultureInfo.InvariantCulture),
-            type = "0", result = ret.ToString(CultureInfo.InvariantCulture), msg,
+            arr0,
+            arr1,
+            ret = ret.ToString(CultureInfo.InvariantCulture),
+            value = value.ToString(CultureInfo.InvariantCulture),
+            type = "0",
+            result = ret.ToString(CultureInfo.InvariantCulture),
+            msg,
         });
         if (checkedRequest is null) return Answer(2, 0, refusal);
         if (checkedRequest.Oper != DrawOperation) return Answer(2, 0, NotOffered);

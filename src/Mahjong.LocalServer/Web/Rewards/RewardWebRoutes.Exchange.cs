@@ -42,9 +42,24 @@ public sealed partial class RewardWebRoutes
 
     private object Info(int uid, ExchangePrize p) => new
     {
-        autoid = p.Id, type = p.Type, item = 0, val = 0, ex_item = p.Item, ex_val = p.Price, my_val = Bag(uid, p.Item),
-        g_left = StockLeft(p), g_val = p.Stock, u_left = UserLeft(uid, p), u_val = p.Limit, u_type = p.Period, u_time = "",
-        g_type = 0, g_time = "", name = p.Name, info = p.Info, pic = options.BaseUrl() + "/img/banner/prize_" + p.Id + ".png",
+        autoid = p.Id,
+        type = p.Type,
+        item = 0,
+        val = 0,
+        ex_item = p.Item,
+        ex_val = p.Price,
+        my_val = Bag(uid, p.Item),
+        g_left = StockLeft(p),
+        g_val = p.Stock,
+        u_left = UserLeft(uid, p),
+        u_val = p.Limit,
+        u_type = p.Period,
+        u_time = "",
+        g_type = 0,
+        g_time = "",
+        name = p.Name,
+        info = p.Info,
+        pic = options.BaseUrl() + "/img/banner/prize_" + p.Id + ".png",
     };
 
     private IResult Exchange(int uid, string task, IFormCollection form)
@@ -84,8 +99,15 @@ public sealed partial class RewardWebRoutes
         userTaken[(uid, prize.Id)] = userTaken.GetValueOrDefault((uid, prize.Id)) + 1;
         return Ok(new
         {
-            req_id = prize.Id, req_type = type, my_val = Bag(uid, prize.Item), ex_item = prize.Item, g_left = StockLeft(prize), g_val = prize.Stock,
-            u_left = UserLeft(uid, prize), u_val = prize.Limit, msg = Exchanged,
+            req_id = prize.Id,
+            req_type = type,
+            my_val = Bag(uid, prize.Item),
+            ex_item = prize.Item,
+            g_left = StockLeft(prize),
+            g_val = prize.Stock,
+            u_left = UserLeft(uid, prize),
+            u_val = prize.Limit,
+            msg = Exchanged,
         });
     }
 }

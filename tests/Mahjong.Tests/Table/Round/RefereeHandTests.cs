@@ -84,8 +84,11 @@ public class RefereeHandTests
         var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
         var table = new RefereeTable(run, game.Time, new HandOptions
         {
-            Seed = seed, BotThink = TimeSpan.FromSeconds(0.2), TurnTimeout = TimeSpan.FromSeconds(0.4),
-            ClaimTimeout = TimeSpan.FromSeconds(0.3), BotReadyDelay = TimeSpan.FromSeconds(0.1),
+            Seed = seed,
+            BotThink = TimeSpan.FromSeconds(0.2),
+            TurnTimeout = TimeSpan.FromSeconds(0.4),
+            ClaimTimeout = TimeSpan.FromSeconds(0.3),
+            BotReadyDelay = TimeSpan.FromSeconds(0.1),
         }, mySeat: 2);
         game.Frame();
         run.G_Init(true);

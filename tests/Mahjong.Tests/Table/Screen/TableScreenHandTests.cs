@@ -47,8 +47,11 @@ public class TableScreenHandTests
         var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
         var table = new RefereeTable(run, game.Time, new HandOptions
         {
-            Seed = (int)game.Options.Args[0], BotThink = TimeSpan.FromSeconds(0.2), TurnTimeout = TimeSpan.FromSeconds(0.4),
-            ClaimTimeout = TimeSpan.FromSeconds(0.3), BotReadyDelay = TimeSpan.FromSeconds(0.1),
+            Seed = (int)game.Options.Args[0],
+            BotThink = TimeSpan.FromSeconds(0.2),
+            TurnTimeout = TimeSpan.FromSeconds(0.4),
+            ClaimTimeout = TimeSpan.FromSeconds(0.3),
+            BotReadyDelay = TimeSpan.FromSeconds(0.1),
         }, MySeat);
         var screen = scene.AddRoot("screen");
         screen.AddComponent<Panel>();
