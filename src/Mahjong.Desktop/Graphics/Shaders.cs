@@ -76,8 +76,8 @@ internal static class Shaders
             float lit = u_shadows != 0 ? mix(1.0 - u_shadowStrength, 1.0, lightReaching(n, l)) : 1.0;
             vec3 v = normalize(u_eye - v_world);
             vec3 h = normalize(l + v);
-            float spec = (u_shininess > 0.0 && diffuse > 0.0) ? pow(max(dot(n, h), 0.0), u_shininess) * u_specular : 0.0;
-            vec3 rgb = base.rgb * (u_ambient + u_lightColor * diffuse * lit) + u_lightColor * spec * lit;
+            float shine = (u_shininess > 0.0 && diffuse > 0.0) ? pow(max(dot(n, h), 0.0), u_shininess) * u_specular : 0.0;
+            vec3 rgb = base.rgb * (u_ambient + u_lightColor * diffuse * lit) + u_lightColor * shine * lit;
             o_color = vec4(rgb, base.a);
         }
         """;

@@ -30,8 +30,8 @@ public sealed unsafe class AudioOutput : IDisposable
             Log.Warning($"No audio: {SDL_GetError()}");
             return new AudioOutput(null);
         }
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SampleRate };
-        var s = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
+        var wanted = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SampleRate };
+        var s = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, 0);
         if (s == null)
         {
             Log.Warning($"No audio device: {SDL_GetError()}");

@@ -31,8 +31,8 @@ public sealed unsafe class SdlMicrophone : IMicrophone, IDisposable
     public bool Start(int sampleRate, int maxSeconds)
     {
         Dispose();
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = sampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, &spec, null, 0);
+        var wanted = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = sampleRate };
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, &wanted, null, 0);
         if (stream == null)
         {
             Log.Warning("No microphone: " + SDL_GetError());

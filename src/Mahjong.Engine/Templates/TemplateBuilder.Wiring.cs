@@ -114,15 +114,15 @@ internal sealed partial class TemplateBuilder
 
     /// <summary>field="txtMsg" or field="uiHeadImg[2]": this node (or its component of the field's type) goes into
     /// that field of the nearest component up the tree that has it.</summary>
-    private static void WireField(Node node, XAttribute at, string spec, BuildContext ctx)
+    private static void WireField(Node node, XAttribute at, string target, BuildContext ctx)
     {
-        var name = spec.Trim();
+        var name = target.Trim();
         int? index = null;
         var open = name.IndexOf('[');
         if (open > 0 && name.EndsWith(']'))
         {
             if (!int.TryParse(name[(open + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out var i))
-                throw ctx.Error(at, $"field: '{spec}' has no index");
+                throw ctx.Error(at, $"field: '{target}' has no index");
             index = i;
             name = name[..open];
         }
