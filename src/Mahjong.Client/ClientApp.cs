@@ -19,7 +19,7 @@ public static class ClientApp
     public static void Start(int platform)
     {
         GameConfig.PlatformId = platform;
-        ClientSettings.Apply();
+        DeploymentSettings.LoadAndApply();
         Link();
         Scenes.Load(SplashScene);
     }
