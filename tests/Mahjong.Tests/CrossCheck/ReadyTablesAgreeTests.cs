@@ -7,9 +7,6 @@ namespace Mahjong.Tests.CrossCheck;
 // tile or two from complete, they must offer the same ready tables.
 public class ReadyTablesAgreeTests
 {
-    private static readonly int[] RealTiles =
-        [1, 2, 3, 4, 5, 6, 7, .. Enumerable.Range(10, 9), .. Enumerable.Range(21, 9), .. Enumerable.Range(32, 9)];
-
     [Fact]
     public void Client_and_referee_agree_on_generated_hands()
     {
@@ -40,32 +37,7 @@ public class ReadyTablesAgreeTests
 
     private static (byte[] Hand, Meld[] Melds) NearReadyHand(Random random)
     {
-        var melds = new List<Meld>();
-        var meldCount = random.Next(0, 3);
-        for (var i = 0; i < meldCount; i++)
-            melds.Add(random.Next(2) == 0 ? new Meld(TileOp.ChowLow, RunStart(random)) : new Meld(TileOp.Pung, Any(random)));
-        var hand = new List<byte>();
-        var pair = Any(random);
-        hand.AddRange([pair, pair]);
-        while (hand.Count < 14 - 3 * meldCount)
-        {
-            if (random.Next(2) == 0)
-            {
-                var s = RunStart(random);
-                hand.AddRange([s, (byte)(s + 1), (byte)(s + 2)]);
-            }
-            else
-            {
-                var t = Any(random);
-                hand.AddRange([t, t, t]);
-            }
-        }
-        for (var swaps = random.Next(0, 3); swaps > 0; swaps--)
-            hand[random.Next(hand.Count)] = Any(random);
-        return (hand.ToArray(), melds.ToArray());
+        var (hand, melds) = Support.NearReadyHands.Next(random);
+        return (hand, [.. melds.Select(m => new Meld((TileOp)m.Op, m.Tile))]);
     }
-
-    private static byte Any(Random random) => (byte)RealTiles[random.Next(RealTiles.Length)];
-
-    private static byte RunStart(Random random) => (byte)(new[] { 10, 21, 32 }[random.Next(3)] + random.Next(7));
 }

@@ -37,34 +37,9 @@ public class ReadySearchOracleTests
 
     private static (byte[] hand, (PaiOper, byte)[] melds) NearReadyHand(Random random)
     {
-        var melds = new List<(PaiOper, byte)>();
-        var meldCount = random.Next(0, 3);
-        for (var i = 0; i < meldCount; i++)
-            melds.Add(random.Next(2) == 0 ? (PaiOper.OPER_CHI_L, RunStart(random)) : (PaiOper.OPER_PENG, Any(random)));
-        var hand = new List<byte>();
-        var pair = Any(random);
-        hand.AddRange([pair, pair]);
-        while (hand.Count < 14 - 3 * meldCount)
-        {
-            if (random.Next(2) == 0)
-            {
-                var s = RunStart(random);
-                hand.AddRange([s, (byte)(s + 1), (byte)(s + 2)]);
-            }
-            else
-            {
-                var t = Any(random);
-                hand.AddRange([t, t, t]);
-            }
-        }
-        for (var swaps = random.Next(0, 3); swaps > 0; swaps--)
-            hand[random.Next(hand.Count)] = Any(random);
-        return (hand.ToArray(), melds.ToArray());
+        var (hand, melds) = Support.NearReadyHands.Next(random);
+        return (hand, [.. melds.Select(m => ((PaiOper)m.Op, m.Tile))]);
     }
-
-    private static byte Any(Random random) => (byte)RealTiles[random.Next(RealTiles.Length)];
-
-    private static byte RunStart(Random random) => (byte)(new[] { 10, 21, 32 }[random.Next(3)] + random.Next(7));
 
     private static Dictionary<byte, List<byte>>? OracleTable(byte[] hand, (PaiOper oper, byte tile)[] melds)
     {
