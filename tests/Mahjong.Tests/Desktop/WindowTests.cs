@@ -47,7 +47,7 @@ public sealed class WindowTests : IDisposable
         return bytes.Any(b => b != 0);
     }
 
-    [XvfbFact]
+    [Fact]
     public void The_window_draws_the_table_a_clicked_tile_lifts_with_a_sound_and_typed_text_is_submitted()
     {
         var sound = Path.Combine(dir, "sound.raw");
