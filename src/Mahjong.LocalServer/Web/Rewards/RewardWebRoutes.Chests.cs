@@ -30,7 +30,7 @@ public sealed partial class RewardWebRoutes
         ChestKinds.SelectMany(k => new[] { new ChestStage(1, k.Group, 2), new ChestStage(2, k.Group, 4), new ChestStage(3, k.Group, 6) }).ToArray();
 
     /// <summary>What a chest may hold: coins, diamonds and the two exchange tickets, scaled by the room.</summary>
-    private static ChestPrize[] Catalogue(ChestKind kind)
+    internal static ChestPrize[] Catalogue(ChestKind kind)
     {
         int s = kind.RoomId;
         return
