@@ -19,6 +19,9 @@ public abstract class GiftFrame : UIFrmBase
     public readonly List<Label> labels = [];
     public Node? btnOk, btnComplete, btnGetPrize;
 
+    // The templates name reward art, which must be known before they are built.
+    protected GiftFrame() => RewardArt.Register();
+
     /// <summary>The gift's prizes, none before its data arrived.</summary>
     protected abstract IEnumerable<(int Id, int Num)>? Prizes { get; }
 
