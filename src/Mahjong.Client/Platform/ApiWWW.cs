@@ -68,7 +68,7 @@ public static class ApiWWW
                 var root = doc.RootElement;
                 status = root.TryGetProperty("status", out var s) ? ReadInt(s) : 0;
                 msg = root.TryGetProperty("msg", out var m) && m.ValueKind == JsonValueKind.String ? m.GetString() ?? "" : "";
-                Log.Info("ApiWWW.response: " + WithoutPassword(root, text));
+                Log.Info("ApiWWW.response: " + Loggable(root, text));
             }
             catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
             {
@@ -86,12 +86,17 @@ public static class ApiWWW
         _ => throw new FormatException("status is not a number"),
     };
 
-    // A channel login answers with the account's password; it never goes to the log.
-    private static string WithoutPassword(JsonElement root, string text) =>
-        root.ValueKind == JsonValueKind.Object && root.TryGetProperty("data", out var d)
-        && d.ValueKind == JsonValueKind.Object && d.TryGetProperty("pwd", out _)
-            ? "(answer with a password, not logged)"
-            : text;
+    /// <summary>
+    /// The answer as the log may show it: a channel login's answer carries the account's password and the ticket
+    /// exchange's answers the delivery contact (name, phone, address), so those are withheld whole.
+    /// </summary>
+    internal static string Loggable(JsonElement root, string text)
+    {
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("data", out var d) || d.ValueKind != JsonValueKind.Object)
+            return text;
+        if (d.TryGetProperty("pwd", out _)) return "(answer with a password, not logged)";
+        return d.TryGetProperty("contact", out var c) && c.ValueKind != JsonValueKind.Null ? "(answer with a contact, not logged)" : text;
+    }
 
     /// <summary>What a signed request carries to its answer.</summary>
     public sealed record WWWArg(object? arg, ApiWWWCallback? callback);
