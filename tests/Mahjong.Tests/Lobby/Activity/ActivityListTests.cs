@@ -1,8 +1,5 @@
 using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.Activity;
-using Mahjong.Client.UI;
-using Mahjong.Engine.Core;
-using Mahjong.Engine.Services;
 using Mahjong.Tests.Engine.Templates;
 
 namespace Mahjong.Tests.Lobby.Activity;
@@ -10,33 +7,26 @@ namespace Mahjong.Tests.Lobby.Activity;
 [Collection("Templates")]
 public sealed class ActivityListTests : IDisposable
 {
-    private readonly Node root = new("frames");
-    private readonly string data = Directory.CreateTempSubdirectory("mj-activity-").FullName;
-    private readonly string? oldData = Files.HasDataDir ? Files.DataDir : null;
+    private readonly FrameScope scope;
     private readonly int shareEnable = GameConfig.ShareEnable;
 
     public ActivityListTests(TemplateAssets assets)
     {
         _ = assets;
-        Files.DataDir = data;
-        UIFrmBase.ResetAll();
+        scope = new FrameScope();
     }
 
     public void Dispose()
     {
-        root.Destroy();
-        UIFrmBase.ResetAll();
+        scope.Dispose();
         GameConfig.ShareEnable = shareEnable;
-        if (oldData is not null) Files.DataDir = oldData;
-        Directory.Delete(data, recursive: true);
     }
 
     [Fact]
     public void The_share_row_follows_the_switch_and_rows_are_reused_never_removed()
     {
         GameConfig.ShareEnable = 1;
-        var frame = Mahjong.Engine.Templates.Templates.Instantiate("UIPrefabs/UIFrmActivity", root).GetComponent<UIFrmActivity>()!;
-        frame.SetParent(root);
+        var frame = scope.Build<UIFrmActivity>();
         frame.Show();
         Assert.Equal(["拜财神", "每日贵族礼包", "每日分享"], frame.itemList.Select(r => r.lbTaskName!.Text));
         var first = frame.itemList[0];

@@ -1,9 +1,5 @@
-using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.Chests;
 using Mahjong.Client.Session;
-using Mahjong.Client.UI;
-using Mahjong.Engine.Core;
-using Mahjong.Engine.Services;
 using Mahjong.Tests.Engine.Templates;
 
 namespace Mahjong.Tests.Lobby.Chests;
@@ -12,38 +8,31 @@ namespace Mahjong.Tests.Lobby.Chests;
 [Collection("Templates")]
 public sealed class ChestFrameFlowTests : IDisposable
 {
-    private readonly Node table = new("table");
+    private readonly FrameScope scope;
     private readonly List<string> sent = [];
     private readonly BaoXiangManager m = BaoXiangManager.Fresh();
     private readonly List<RoomType> rooms = Room.RoomList;
     private readonly int roomIndex = Room.currRoomInfo.roomIndex;
-    private readonly string data = Directory.CreateTempSubdirectory("mj-chest-frame-").FullName;
-    private readonly string? oldData = Files.HasDataDir ? Files.DataDir : null;
 
     public ChestFrameFlowTests(TemplateAssets assets)
     {
         _ = assets;
-        Files.DataDir = data;
-        ConstString.Init();
-        UIFrmBase.ResetAll();
+        scope = new FrameScope();
         m.Send = (task, _, _, _) => sent.Add(task);
         Room.RoomList = [new RoomType { RoomIndex = 2 }];
         Room.currRoomInfo.roomIndex = 2;
         m.getBoxInfoCallback(0, "", null, """{"data":{"list":[{"id":7,"name":"初级宝箱","type":1,"group3":4,"roomid":2}]}}""");
         m.getJdConfCallback(0, "", null, """{"data":{"list":[{"id":1,"group":4,"val1":5},{"id":2,"group":4,"val1":8}]}}""");
-        m.SetParent(table);
+        m.SetParent(scope.Root);
         m.getBoxPrizeCallback(0, "", false, """{"data":{"list":[{"item":10000,"val":500},{"item":10001,"val":2},{"item":1000,"val":1}],"cost":{"item":10000,"val":500}}}""");
     }
 
     public void Dispose()
     {
-        table.Destroy();
-        UIFrmBase.ResetAll();
+        scope.Dispose();
         Room.RoomList = rooms;
         Room.currRoomInfo.roomIndex = roomIndex;
         BaoXiangManager.Fresh();
-        if (oldData is not null) Files.DataDir = oldData;
-        Directory.Delete(data, recursive: true);
     }
 
     private void Progress(int stage, int val) =>

@@ -1,9 +1,6 @@
 using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.LuckyDraw;
 using Mahjong.Client.Session;
-using Mahjong.Client.UI;
-using Mahjong.Engine.Core;
-using Mahjong.Engine.Services;
 using Mahjong.Tests.Engine.Templates;
 
 namespace Mahjong.Tests.Lobby.LuckyDraw;
@@ -12,27 +9,20 @@ namespace Mahjong.Tests.Lobby.LuckyDraw;
 [Collection("Templates")]
 public sealed class CaishenFrameTests : IDisposable
 {
-    private readonly Node root = new("frames");
-    private readonly string data = Directory.CreateTempSubdirectory("mj-caishen-").FullName;
-    private readonly string? oldData = Files.HasDataDir ? Files.DataDir : null;
+    private readonly FrameScope scope;
     private readonly GameConfigXML? oldRecord = GameConfig.configxml;
 
     public CaishenFrameTests(TemplateAssets assets)
     {
         _ = assets;
-        Files.DataDir = data;
-        UIFrmBase.ResetAll();
-        ConstString.Init();
+        scope = new FrameScope();
     }
 
     public void Dispose()
     {
-        root.Destroy();
-        UIFrmBase.ResetAll();
+        scope.Dispose();
         GameConfig.configxml = oldRecord;
         Desk.Players[0] = new Player();
-        if (oldData is not null) Files.DataDir = oldData;
-        Directory.Delete(data, recursive: true);
     }
 
     [Theory]
@@ -47,8 +37,7 @@ public sealed class CaishenFrameTests : IDisposable
         me.m_Coin0 = coins;
         me.m_Coin1 = diamonds;
         Desk.Players[0] = me;
-        var frame = Mahjong.Engine.Templates.Templates.Instantiate("UIPrefabs/Caishen", root).GetComponent<Caishen>()!;
-        frame.SetParent(root);
+        var frame = scope.Build<Caishen>();
         int posts = 0;
         frame.Post = _ => { posts++; return null; };
         frame.ShowIdx(0, "");
