@@ -69,6 +69,14 @@ public sealed partial class clientSocket
     /// <summary>An error text of the transport.</summary>
     public event Action<clientSocket, string>? SocketError;
 
+#pragma warning disable CS0067 // part of the connection's notices, but data goes through the ring and nothing raises them
+    /// <summary>Data arrived ("data arrived"); never raised, extraction reads the ring instead.</summary>
+    public event Action<clientSocket, byte[]>? DataArrivaled;
+
+    /// <summary>A log text about arriving data; never raised.</summary>
+    public event Action<clientSocket, string>? DataArrivaled2;
+#pragma warning restore CS0067
+
     /// <summary>True while the connection is up.</summary>
     public bool Connected => connected && tcp?.Connected == true;
 

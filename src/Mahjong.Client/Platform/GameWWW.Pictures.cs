@@ -87,6 +87,21 @@ public static partial class GameWWW
         return null;
     }
 
+    /// <summary>What a picture download carries to its answer: the caller's argument, the cache file and the callback.</summary>
+    public sealed record DownHeadImgArg(object? obj, string localPath, GetImgCallBack? callback);
+
+    /// <summary>
+    /// A picture download's answer that keeps any picture, whatever its size, at the cache file it names. A cache file
+    /// outside the data directory is not written.
+    /// </summary>
+    public static void DownHeadImgFinish(HttpRequest? www, object? callbackArg)
+    {
+        if (callbackArg is not DownHeadImgArg arg)
+            return;
+        var name = Path.GetRelativePath(GameConfig.GameDataPath, arg.localPath).Replace('\\', '/');
+        Store(www, name, 0, arg.obj, arg.callback);
+    }
+
     /// <summary>The built-in coin icon of a coin kind, or null.</summary>
     public static Picture? GetCoinTexture(int cointype) =>
         GetTextureFromLocalBuiltIn("ComIco/coin_" + cointype.ToString(CultureInfo.InvariantCulture));

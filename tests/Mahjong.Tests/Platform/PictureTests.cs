@@ -34,6 +34,25 @@ public sealed class PictureTests
     });
 
     [Fact]
+    public void The_plain_picture_handler_keeps_small_pictures_but_only_inside_the_data_directory() => Game.Run(static game =>
+    {
+        using var web = new ScriptedWeb();
+        web.Blobs["/tiny.png"] = Png(4, 4);
+        var answers = new List<(int Ret, object? Arg)>();
+        GetImgCallBack done = (ret, picture, arg) => answers.Add((ret, arg));
+        var outside = Path.Combine(Path.GetDirectoryName(game.DataDir)!, "escaped.png");
+
+        GameWWW.DownLoad(web.Base + "/tiny.png", null, new GameWWW.DownHeadImgArg("a", GameConfig.GameDataPath + "head/tiny.png", done), GameWWW.DownHeadImgFinish);
+        GameWWW.DownLoad(web.Base + "/tiny.png", null, new GameWWW.DownHeadImgArg("b", outside, done), GameWWW.DownHeadImgFinish);
+        GameWWW.DownLoad(web.Base + "/none.png", null, new GameWWW.DownHeadImgArg("c", GameConfig.GameDataPath + "head/none.png", done), GameWWW.DownHeadImgFinish);
+        game.Seconds(0.5);
+
+        Assert.Equal([(0, (object?)"a"), (0, "b"), (1, "c")], answers.OrderBy(a => (string)a.Arg!));
+        Assert.Equal(4, Mahjong.Engine.UI.Picture.Decode(File.ReadAllBytes(Path.Combine(game.DataDir, "head/tiny.png")))!.Width);
+        Assert.False(File.Exists(outside));
+    });
+
+    [Fact]
     public void Head_pictures_need_ten_pixels_and_a_second_request_for_the_same_one_waits_silently() => Game.Run(static game =>
     {
         using var web = new ScriptedWeb();
