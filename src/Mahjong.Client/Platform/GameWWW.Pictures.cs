@@ -122,15 +122,15 @@ public static partial class GameWWW
     private static void Store(HttpRequest? www, string imgname, int minSide, object? arg, GetImgCallBack? callback)
     {
         var picture = www is { IsOk: true } ? Picture.Decode(www.Bytes) : null;
-        if (picture == null || (picture.Width < minSide && picture.Height < minSide))
+        // A name that leaves the data directory (it may come from a server) is a failure, not a picture to keep.
+        var path = Files.InData(imgname);
+        if (picture == null || path == null || (picture.Width < minSide && picture.Height < minSide))
         {
             callback?.Invoke(1, null, arg);
             return;
         }
-        var path = Files.InData(imgname);
-        if (path != null)
+        using (var png = picture.Image.Encode(SKEncodedImageFormat.Png, 100))
         {
-            using var png = picture.Image.Encode(SKEncodedImageFormat.Png, 100);
             if (!Files.WriteAllBytes(path, png.AsSpan()))
                 Log.Error("GameWWW.GetTexture: cannot cache " + imgname);
         }
