@@ -85,17 +85,19 @@ public static partial class GameWWW
                 marked = true;
                 failed++;
             }
-            var over = winner != null || failed >= tries || Now - start > total;
-            if (!over && slots[started - 1] != null && Now - startedAt[started - 1] > perTry)
-                marked = true;
-            if (!over && marked && started < tries)
+            if (winner == null)
             {
-                slots[started] = Send(Url, Form);
-                startedAt[started] = Now;
-                trace?.Add("WWW: create index=" + started);
-                started++;
+                if (slots[started - 1] != null && Now - startedAt[started - 1] > perTry)
+                    marked = true;
+                if (marked && started < tries)
+                {
+                    slots[started] = Send(Url, Form);
+                    startedAt[started] = Now;
+                    trace?.Add("WWW: create index=" + started);
+                    started++;
+                }
             }
-            if (over)
+            if (winner != null || failed >= tries || Now - start > total)
             {
                 var result = winner != null ? 0 : 1;
                 trace?.Add("WWW is end endtime=" + Now + " state=" + result + " count=" + started + " errcount=" + failed + " url=" + Url);
