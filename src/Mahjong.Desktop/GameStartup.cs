@@ -89,6 +89,7 @@ public static class GameStartup
                 IsInHand = server.IsInHand,
                 AccountChanged = server.AccountChanged,
                 ItemIconDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "UI", "shop"),
+                BundleDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "bundles"),
                 Log = Log.Info,
             });
             var host = server;
