@@ -71,7 +71,7 @@ public partial class MessageLogic
         int coinType = msg.ReadByte();
         int coinVal = msg.ReadInt32();
         int length = msg.ReadInt32();
-        string text = length > 0 ? msg.ReadUTf8String(Math.Min(length, msg.MessageSize - msg.ReadIndex)) : string.Empty;
+        string text = ReadCountedText(msg, length);
         event_DecodeMsg_2_75?.Invoke(item, count, effect, user, target, coinType, coinVal, length, text);
         return 0;
     }
@@ -122,7 +122,7 @@ public partial class MessageLogic
         int gotType = msg.ReadByte();
         long got = msg.ReadInt64();
         int length = msg.ReadInt32();
-        string text = length > 0 ? msg.ReadUTf8String(Math.Min(length, msg.MessageSize - msg.ReadIndex)) : string.Empty;
+        string text = ReadCountedText(msg, length);
         event_DecodeMsg_2_77?.Invoke(ret, paidType, paid, gotType, got, length, text);
         return 0;
     }
@@ -167,4 +167,8 @@ public partial class MessageLogic
         event_DecodeMsg_2_99?.Invoke();
         return 0;
     }
+
+    // A text whose byte count came before it; a count past the end of the frame takes what is there.
+    private static string ReadCountedText(MessageData msg, int length) =>
+        length > 0 ? msg.ReadUTf8String(Math.Min(length, msg.MessageSize - msg.ReadIndex)) : string.Empty;
 }

@@ -63,28 +63,16 @@ public static partial class Regest
             case EditUserName:
                 info.userid = v;
                 me.Userid = v;
-                if (saved is not null)
-                {
-                    saved.userid = v;
-                }
-
+                saved?.userid = v;
                 break;
             case EditNick:
                 info.nick = v;
-                if (saved is not null)
-                {
-                    saved.nick = v;
-                }
-
+                saved?.nick = v;
                 me.Nick = v;
                 break;
             case EditHead:
                 info.head = v;
-                if (saved is not null)
-                {
-                    saved.head = v;
-                }
-
+                saved?.head = v;
                 if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int head))
                 {
                     me.TouX = head;
@@ -96,11 +84,7 @@ public static partial class Regest
                 break;
             case EditPassword:
                 info.pwd = sentValue;
-                if (saved is not null)
-                {
-                    saved.pwd = sentValue;
-                }
-
+                saved?.pwd = sentValue;
                 me.pwdMd5 = v;
                 break;
             case EditSex:
