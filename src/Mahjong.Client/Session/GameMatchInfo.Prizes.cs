@@ -96,7 +96,7 @@ public sealed partial class GameMatchInfo
                 CurrRoomInfo here = Room.currRoomInfo;
                 if (here.roomIndex >= 0 && here.roomIndex == matchinfo.roomIndex)
                 {
-                    if (matchinfo.PlayerState != 0)
+                    if (matchinfo.PlayerState != GameMatchInfo.NotApplied)
                     {
                         return 10;
                     }
@@ -144,7 +144,7 @@ public sealed partial class GameMatchInfo
                 MessageLogic.SendMsg_2_11(1, matchinfo.roomIndex, 0, 1, 2, matchinfo.bsIndex);
                 break;
             case 2 when here.roomIndex == matchinfo.roomIndex:
-                if (matchinfo.PlayerState != 0)
+                if (matchinfo.PlayerState != GameMatchInfo.NotApplied)
                 {
                     return 10;
                 }

@@ -10,7 +10,7 @@ public partial class MessageLogic
     /// <summary>The bag, then the mount request.</summary>
     public static int DecodeMsg_2_72(MessageData msg)
     {
-        if (msg.ReadByte() != 1)
+        if (msg.ReadByte() != ReplyOk)
         {
             return 0;
         }
@@ -44,13 +44,13 @@ public partial class MessageLogic
         int count = msg.ReadInt32();
         int useType = msg.ReadByte();
         int target = msg.ReadInt32();
-        if (ret is not (1 or 2))
+        if (ret is not (ReplyOk or ReplyRefused))
         {
             return 0;
         }
 
         string desc = string.Empty;
-        if (ret == 1)
+        if (ret == ReplyOk)
         {
             Desk.Players[0].Bag.AddItem(item, unchecked(-count));
         }
@@ -87,11 +87,11 @@ public partial class MessageLogic
         int given = 0;
         long amount = 0;
         Player me = Desk.Players[0];
-        if (ret == 2)
+        if (ret == ReplyRefused)
         {
             desc = msg.ReadString(Encoding.UTF8);
         }
-        else if (ret == 1)
+        else if (ret == ReplyOk)
         {
             given = msg.ReadInt32();
             amount = msg.ReadInt64();
@@ -130,7 +130,7 @@ public partial class MessageLogic
     /// <summary>Task states.</summary>
     public static int DecodeMsg_2_80(MessageData msg)
     {
-        if (msg.ReadByte() != 1)
+        if (msg.ReadByte() != ReplyOk)
         {
             return 0;
         }

@@ -215,7 +215,7 @@ public partial class MessageLogic
     public int SendMsg_KeepLive()
     {
         var msg = new MessageData();
-        InitMessageHead(msg, 100, 1);
+        InitMessageHead(msg, CmdKeepLive, KeepLiveSub);
         msg.WriteDate(KeepLiveCount);
         msg.WriteDate((ushort)0);
         SendMessage(msg);
