@@ -36,7 +36,7 @@ public partial class MessageLogic
             Desk.BaseRate = stake;
             if (me.Deskid > 0)
             {
-                me.State = 10;
+                me.State = Player.Seated;
             }
 
             Desk.DeskType = pwd > 0 ? 1 : 0;
@@ -56,7 +56,7 @@ public partial class MessageLogic
             SuanFenOverSend3_1 = opt;
             Desk.DeskType = 0;
             OnDeskChange(DeskLocalLeft, string.Empty);
-            me.State = 0;
+            me.State = Player.NotSeated;
             Desk.Deskid = 0;
             me.Siteid = 0;
             me.Deskid = 0;

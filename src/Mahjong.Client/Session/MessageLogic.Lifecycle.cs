@@ -99,7 +99,7 @@ public partial class MessageLogic
 
         clientSocket? current = MessageManage.Socket;
         current?.CheckSockState();
-        if (current is not null && socketState == 1 && !MessageManage.IsConnected)
+        if (current is not null && socketState == SocketConnected && !MessageManage.IsConnected)
         {
             if (!isInitiativeClose)
             {
@@ -115,7 +115,7 @@ public partial class MessageLogic
                 }
             }
 
-            socketState = 0;
+            socketState = SocketIdle;
         }
 
         event_OnUpdate?.Invoke();

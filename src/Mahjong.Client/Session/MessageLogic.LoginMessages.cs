@@ -251,7 +251,7 @@ public partial class MessageLogic
         GameSDK.SavePlayerInfo(GameConfig.GameId, info.userid, digest, info.sp);
         if (GameConfig.ThirdAcccount <= 0)
         {
-            if (Plugins.LoginSp == 102)
+            if (Plugins.LoginSp == Plugins.LOGIN_SP_WX)
             {
                 Plugins.LoginWxSave(info.userid, digest);
             }
