@@ -67,7 +67,10 @@ public partial class MessageLogic
     public static int SendMsg_2_25(byte opt, int roomIndex, byte matchType, int bsIndex, int matchID) =>
         Send(Lobby(LobbySub.MatchCall).Byte(opt).Int(roomIndex).Byte(matchType).Int(bsIndex).Int(matchID));
 
-    public static int SendMsg_2_30() => Send(Lobby(LobbySub.Relief).Byte(1).Long(0));
+    /// <summary>The relief request's one operation, a claim, and the states of its reply.</summary>
+    public const int ReliefClaim = 1, ReliefGiven = 0, ReliefNotNeeded = 1, ReliefUsedUp = 2;
+
+    public static int SendMsg_2_30() => Send(Lobby(LobbySub.Relief).Byte(ReliefClaim).Long(0));
 
     public static int SendMsg_2_31(byte opt, string pwd_md5, string new_pwd_md5, long val) =>
         Send(Lobby(LobbySub.Bank).Byte(opt).Text(pwd_md5, 32).Text(new_pwd_md5, 32).Long(val));

@@ -189,11 +189,11 @@ public partial class MessageLogic
         long amount = msg.ReadInt64();
         msg.ReadByte();
         event_DecodeMsg_2_30?.Invoke(oper, state, amount);
-        if (oper == 1 && state == 0)
+        if (oper == ReliefClaim && state == ReliefGiven)
         {
             SendMsg_3_5(1);
         }
-        else if (oper == 1 && state == 2)
+        else if (oper == ReliefClaim && state == ReliefUsedUp)
         {
             SessionHooks.ShowDibaoCoin();
         }
