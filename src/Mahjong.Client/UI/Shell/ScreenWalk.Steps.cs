@@ -24,7 +24,7 @@ public sealed partial class ScreenWalk
         foreach (object s in Shot("login-account")) yield return s;
         foreach (object s in Tap("UIFrmLoginAccount", "btnOK")) yield return s;
         foreach (object s in Shot("login-account-empty")) yield return s;
-        foreach (object s in CloseAll()) yield return s;
+        foreach (object s in CloseTop()) yield return s;
         foreach (object s in Tap("UIFrmLoginAccount", "btnReg")) yield return s;
         foreach (object s in Shot("register")) yield return s;
         foreach (object s in Fill("UIFrmLoginReg", "txtUser", WalkName)) yield return s;
@@ -32,7 +32,7 @@ public sealed partial class ScreenWalk
         foreach (object s in Fill("UIFrmLoginReg", "txtPwd2", WalkPassword + "x")) yield return s;
         foreach (object s in Tap("UIFrmLoginReg", "btnReg")) yield return s;
         foreach (object s in Shot("register-mismatch")) yield return s;
-        foreach (object s in CloseAll()) yield return s;
+        foreach (object s in CloseTop()) yield return s;
         foreach (object s in Fill("UIFrmLoginReg", "txtPwd2", WalkPassword)) yield return s;
         foreach (object s in Shot("register-filled")) yield return s;
         foreach (object s in Tap("UIFrmLoginReg", "btnReg")) yield return s;
@@ -102,10 +102,51 @@ public sealed partial class ScreenWalk
         foreach (object s in CloseAll()) yield return s;
     }
 
+    // The exit flow into a new login: a taken name and a wrong password, each with its text, then the right one.
+    private IEnumerable Relogin()
+    {
+        foreach (object s in Tap("UIFrmSystem", "btnExit")) yield return s;
+        for (int i = 0; i < 2 && Showing("UIFrmExit") is null && Popups() is { Count: > 0 } open; i++)
+        {
+            foreach (object s in Shot("exit-" + open[0].GetType().Name)) yield return s;
+            foreach (object s in CloseTop()) yield return s;
+        }
+
+        foreach (object s in Shot("exit-" + TopName())) yield return s;
+        foreach (object s in Tap("UIFrmExit", "btnRelogin")) yield return s;
+        foreach (object s in Shot("relogin-choice")) yield return s;
+        foreach (object s in Tap("UIFrmLoginSel", "btnAccount")) yield return s;
+        foreach (object s in Shot("relogin-prefilled")) yield return s;
+        foreach (object s in Tap("UIFrmLoginAccount", "btnReg")) yield return s;
+        foreach (object s in Fill("UIFrmLoginReg", "txtUser", WalkName)) yield return s;
+        foreach (object s in Fill("UIFrmLoginReg", "txtPwd", WalkPassword)) yield return s;
+        foreach (object s in Fill("UIFrmLoginReg", "txtPwd2", WalkPassword)) yield return s;
+        foreach (object s in Tap("UIFrmLoginReg", "btnReg")) yield return s;
+        foreach (object s in Shot("register-taken-name")) yield return s;
+        foreach (object s in CloseTop()) yield return s;
+        foreach (object s in Tap("UIFrmLoginReg", "btnBack")) yield return s;
+        foreach (object s in Fill("UIFrmLoginAccount", "txtPwd", "wrong12")) yield return s;
+        foreach (object s in Tap("UIFrmLoginAccount", "btnOK")) yield return s;
+        foreach (object s in Shot("login-wrong-password")) yield return s;
+        foreach (object s in CloseTop()) yield return s;
+        foreach (object s in Fill("UIFrmLoginAccount", "txtPwd", WalkPassword)) yield return s;
+        foreach (object s in Tap("UIFrmLoginAccount", "btnOK")) yield return s;
+        foreach (object s in WaitShown("UIFrmSystem", 30)) yield return s;
+        yield return Wait.Seconds(3);
+        foreach (object s in CloseAll()) yield return s;
+        foreach (object s in Shot("hall-again")) yield return s;
+    }
+
     private IEnumerable Table()
     {
         foreach (object s in Tap("UIFrmSystem", "btnQuick")) yield return s;
         foreach (object s in Until(() => Active("uiGameMain"), 30)) yield return s;
+        if (!Active("uiGameMain"))
+        {
+            Log.Warning("ScreenWalk: quick start did not reach the table");
+            yield break;
+        }
+
         yield return Wait.Seconds(4);
         foreach (object s in Shot("table-seated")) yield return s;
         foreach (object s in Until(() => Active("uiDaojishi"), 60)) yield return s;
@@ -132,7 +173,8 @@ public sealed partial class ScreenWalk
         Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<Component>(includeInactive: false))
             .Any(c => c.GetType().Name == className && c.IsActiveAndEnabled);
 
-    private static string TopName() => Popups() is { Count: > 0 } open ? open[0].GetType().Name : "none";
+    private static string TopName() =>
+        Sheet() is not null ? "SimSheet" : Popups() is { Count: > 0 } open ? open[0].GetType().Name : "none";
 
     private static IEnumerable CloseTop()
     {

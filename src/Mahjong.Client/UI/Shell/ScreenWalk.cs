@@ -51,6 +51,11 @@ public sealed partial class ScreenWalk : Component
             yield return step;
         }
 
+        foreach (object step in Relogin())
+        {
+            yield return step;
+        }
+
         foreach (object step in Table())
         {
             yield return step;
@@ -112,23 +117,36 @@ public sealed partial class ScreenWalk : Component
     }
 
     /// <summary>
-    /// Frames above the hall's own (dialogs, features), topmost first; in the hall also the blocking frames of the
-    /// bottom layer, such as the profile.
+    /// Frames above the hall's own (dialogs, features), topmost first, and the blocking frames of the bottom layer
+    /// other than the login frames, such as the profile.
     /// </summary>
-    private static List<UIFrmBase> Popups()
-    {
-        bool inHall = Showing("UIFrmSystem") is not null;
-        return UIFrmBase.AllFrmArr.Where(f => f.Visible && f.Node.ActiveInHierarchy
-                && (f.uilayer >= UILayer.Game || (inHall && f.uilayer == UILayer.None && f.haveBackCollider)))
+    private static List<UIFrmBase> Popups() =>
+        UIFrmBase.AllFrmArr.Where(f => f.Visible && f.Node.ActiveInHierarchy && (f.uilayer >= UILayer.Game
+                || (f.uilayer == UILayer.None && f.haveBackCollider && !f.GetType().Name.StartsWith("UIFrmLogin", StringComparison.Ordinal))))
             .OrderByDescending(f => f.uilayer).ToList();
-    }
+
+    private static Component? Sheet() =>
+        Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<Component>(includeInactive: false))
+            .FirstOrDefault(c => c.GetType().Name == "SimSheet" && c.IsActiveAndEnabled);
 
     /// <summary>Closes every frame above the hall, by its close button where it has one.</summary>
     private static IEnumerable CloseAll()
     {
-        for (int round = 0; round < 6 && Popups() is { Count: > 0 } open; round++)
+        for (int round = 0; round < 8 && (Sheet() is not null || Popups().Count > 0); round++)
         {
-            UIFrmBase top = open[0];
+            // The device's confirmation sheet lies above every frame; it is declined.
+            if (Sheet() is { } sheet)
+            {
+                if (sheet.Node.FindInSubtree("btnCancel") is { } cancel)
+                {
+                    Input.TapOn(cancel);
+                }
+
+                yield return Wait.Seconds(0.6);
+                continue;
+            }
+
+            UIFrmBase top = Popups()[0];
             Node? button = CloseButtons.Select(n => top.Node.FindInSubtree(n)).FirstOrDefault(n => n is { ActiveInHierarchy: true });
             if (button is null || Input.TapOn(button) is null)
             {
