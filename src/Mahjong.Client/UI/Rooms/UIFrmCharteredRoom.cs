@@ -83,7 +83,7 @@ public class UIFrmCharteredRoom : UIFrmBase
     }
 
     // The stake and the entry bar each get a line of their own, rather than a line break mid-word.
-    private static string TwoLines(string desc) => desc.Replace("，", "，\n", StringComparison.Ordinal);
+    internal static string TwoLines(string desc) => desc.Replace("，", "，\n", StringComparison.Ordinal);
 
     private static void SetText(Label? label, string text)
     {

@@ -153,12 +153,21 @@ public sealed partial class ScreenWalk
         foreach (object s in Shot("table-deal")) yield return s;
         yield return Wait.Seconds(25);
         foreach (object s in Shot("table-mid-hand")) yield return s;
-        foreach (object s in Until(() => Active("uiGameOper"), 120)) yield return s;
-        foreach (object s in Shot(Active("uiGameOper") ? "table-claim-offer" : "table-no-claim-offer")) yield return s;
-        foreach (object s in Until(() => Active("uiSuanfen"), 300)) yield return s;
-        yield return Wait.Seconds(0.5);
+        // Auto-play answers claims by itself, so it is switched off whenever it comes on, until a claim is offered.
+        for (double until = Clock.Time + 150; Clock.Time < until && !ClaimOffered() && !Active("uiHuPai");)
+        {
+            if (Find("btnUnAuto") is { ActiveInHierarchy: true } unAuto)
+            {
+                Input.TapOn(unAuto);
+            }
+
+            yield return Wait.Seconds(0.5);
+        }
+
+        foreach (object s in Shot(ClaimOffered() ? "table-claim-offer" : "table-no-claim-offer")) yield return s;
+        foreach (object s in Until(() => Active("uiHuPai"), 300)) yield return s;
         foreach (object s in Shot("table-win")) yield return s;
-        yield return Wait.Seconds(4);
+        foreach (object s in Until(() => Active("uiFenFrm"), 30)) yield return s;
         foreach (object s in Shot("table-settlement")) yield return s;
     }
 
@@ -168,10 +177,19 @@ public sealed partial class ScreenWalk
         yield return Wait.Until(() => condition() || Clock.Time > until);
     }
 
-    /// <summary>Whether a component of that class is active anywhere in the loaded scenes.</summary>
-    private static bool Active(string className) =>
+    // A claim is on offer while the decision panel shows one of its medallions.
+    private static bool ClaimOffered() =>
+        Components("uiGameOper").Any(c => c.Node.GetComponentsInChildren<Button>(includeInactive: false).Any(b => b.IsActiveAndEnabled));
+
+    private static Node? Find(string name) =>
+        Scenes.AllRoots().Select(r => r.FindInSubtree(name)).FirstOrDefault(n => n is not null);
+
+    private static IEnumerable<Component> Components(string className) =>
         Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<Component>(includeInactive: false))
-            .Any(c => c.GetType().Name == className && c.IsActiveAndEnabled);
+            .Where(c => c.GetType().Name == className && c.IsActiveAndEnabled);
+
+    /// <summary>Whether a component of that class is active anywhere in the loaded scenes.</summary>
+    private static bool Active(string className) => Components(className).Any();
 
     private static string TopName() =>
         Sheet() is not null ? "SimSheet" : Popups() is { Count: > 0 } open ? open[0].GetType().Name : "none";
