@@ -16,7 +16,7 @@ public sealed partial class ScreenWalk
         "btnConvert", "btnTicket", "btnFreeCoin", "btnDailyGift", "btnMoreGames", "btnKchong", "btnExit",
     ];
 
-    private IEnumerable Login()
+    private IEnumerable Login(string name)
     {
         foreach (object s in WaitShown("UIFrmLoginSel", 60)) yield return s;
         foreach (object s in Shot("login-choice")) yield return s;
@@ -27,7 +27,7 @@ public sealed partial class ScreenWalk
         foreach (object s in CloseTop()) yield return s;
         foreach (object s in Tap("UIFrmLoginAccount", "btnReg")) yield return s;
         foreach (object s in Shot("register")) yield return s;
-        foreach (object s in Fill("UIFrmLoginReg", "txtUser", WalkName)) yield return s;
+        foreach (object s in Fill("UIFrmLoginReg", "txtUser", name)) yield return s;
         foreach (object s in Fill("UIFrmLoginReg", "txtPwd", WalkPassword)) yield return s;
         foreach (object s in Fill("UIFrmLoginReg", "txtPwd2", WalkPassword + "x")) yield return s;
         foreach (object s in Tap("UIFrmLoginReg", "btnReg")) yield return s;

@@ -41,24 +41,19 @@ public sealed partial class ScreenWalk : Component
 
     private IEnumerator Walk()
     {
-        foreach (object step in Login())
+        string role = Environment.GetEnvironmentVariable(RoleVariable) ?? string.Empty;
+        IEnumerable[] parts = role switch
         {
-            yield return step;
-        }
-
-        foreach (object step in Hall())
+            "host" => [Login("host01"), Host()],
+            "guest" => [Login("guest01"), Guest()],
+            _ => [Login(WalkName), Hall(), Relogin(), Table()],
+        };
+        foreach (IEnumerable part in parts)
         {
-            yield return step;
-        }
-
-        foreach (object step in Relogin())
-        {
-            yield return step;
-        }
-
-        foreach (object step in Table())
-        {
-            yield return step;
+            foreach (object step in part)
+            {
+                yield return step;
+            }
         }
 
         Write("done");
@@ -95,7 +90,7 @@ public sealed partial class ScreenWalk : Component
         tapped = false;
         double until = Clock.Time + 5;
         yield return Wait.Until(() => Showing(className) is not null || Clock.Time > until);
-        Node? node = Showing(className) is { } frame ? frame.Node.Find(path) ?? frame.Node.FindInSubtree(path) : null;
+        Node? node = Showing(className) is { } frame ? Locate(frame.Node, path) : null;
         if (node is null || !node.ActiveInHierarchy)
         {
             Log.Warning($"ScreenWalk: no '{path}' showing in {className}");
@@ -114,6 +109,14 @@ public sealed partial class ScreenWalk : Component
         }
 
         yield return Wait.Seconds(0.3);
+    }
+
+    // A path from the frame, a name anywhere in it, or a name followed by a path below that node.
+    private static Node? Locate(Node frame, string path)
+    {
+        int slash = path.IndexOf('/', StringComparison.Ordinal);
+        return frame.Find(path) ?? frame.FindInSubtree(path)
+            ?? (slash > 0 ? frame.FindInSubtree(path[..slash])?.Find(path[(slash + 1)..]) : null);
     }
 
     /// <summary>
