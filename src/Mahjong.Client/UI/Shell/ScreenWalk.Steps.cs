@@ -1,4 +1,7 @@
 using System.Collections;
+using Mahjong.Client.Table;
+using Mahjong.Client.Table.Protocol;
+using Mahjong.Client.Table.Screen;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 
@@ -154,7 +157,8 @@ public sealed partial class ScreenWalk
         yield return Wait.Seconds(25);
         foreach (object s in Shot("table-mid-hand")) yield return s;
         // Auto-play answers claims by itself, so it is switched off whenever it comes on, until a claim is offered.
-        for (double until = Clock.Time + 150; Clock.Time < until && !ClaimOffered() && !Active("uiHuPai");)
+        for (double until = Clock.Time + 150; Clock.Time < until && !ClaimOffered()
+            && GameRun.Self?.currDeskData.CurrGameState != GameState.Settlement;)
         {
             if (Find("btnUnAuto") is { ActiveInHierarchy: true } unAuto)
             {
@@ -165,10 +169,11 @@ public sealed partial class ScreenWalk
         }
 
         foreach (object s in Shot(ClaimOffered() ? "table-claim-offer" : "table-no-claim-offer")) yield return s;
-        foreach (object s in Until(() => Active("uiHuPai"), 300)) yield return s;
-        foreach (object s in Shot("table-win")) yield return s;
-        foreach (object s in Until(() => Active("uiFenFrm"), 30)) yield return s;
-        foreach (object s in Shot("table-settlement")) yield return s;
+        // The hand's end: the winning hand is laid down and the camera closes in, then the settlement panel.
+        foreach (object s in Until(() => GameRun.Self?.currDeskData.CurrGameState == GameState.Settlement, 300)) yield return s;
+        foreach (object s in Shot("table-win", 1.5)) yield return s;
+        foreach (object s in Until(() => uiSuanfen.Self?.suanFenFrm?.objSelf?.ActiveInHierarchy == true, 30)) yield return s;
+        foreach (object s in Shot("table-settlement", 0.8)) yield return s;
     }
 
     private static IEnumerable Until(Func<bool> condition, double seconds)

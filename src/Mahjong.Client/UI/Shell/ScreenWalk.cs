@@ -60,11 +60,11 @@ public sealed partial class ScreenWalk : Component
     }
 
     /// <summary>Asks for a picture and waits until the script has taken it.</summary>
-    private IEnumerable Shot(string name)
+    private IEnumerable Shot(string name, double settle = SettleSeconds)
     {
         count++;
         string file = string.Format(CultureInfo.InvariantCulture, "{0:00}-{1}.png", count, name);
-        yield return Wait.Seconds(SettleSeconds);
+        yield return Wait.Seconds(settle);
         Write(file);
         string path = Path.Combine(folder, file);
         yield return Wait.Until(() => File.Exists(path));
