@@ -95,7 +95,8 @@ public static class GameStartup
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
         }
-        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        catch (Exception e) when (e is LocalServer.Wire.PortInUseException or IOException or System.Net.Sockets.SocketException
+            or InvalidOperationException)
         {
             Log.Info("GameStartup: the local server is already running elsewhere: " + e.Message);
             server?.Dispose();
