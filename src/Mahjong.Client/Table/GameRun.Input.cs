@@ -87,6 +87,7 @@ public partial class GameRun
                 playerHandsPai?.reColorUnclick();
         }
         uiGameOper.Self?.Hide();
+        localDiscardsAhead.Add(val.paiVal);
         StartRoutine(playDapaiAni(0, val.paiVal));
     }
 

@@ -42,6 +42,42 @@ public class LocalTurnTests
         Assert.All(kept, t => Assert.True(t.islock, $"tile {t.paiVal} left discardable"));
     });
 
+    [Theory]
+    [InlineData(1, 24)] // the echo of the clicked tile
+    [InlineData(2, 24)] // a second click, on the next tile, before the echo: the hand no longer has to discard
+    [InlineData(0, 24)] // the server discarded for the player: the echo lays it
+    [InlineData(1, 10)] // the server took another tile than the one clicked: the table follows the server
+    public void One_discard_lays_one_tile_in_spite_of_the_echo(int clicks, int echo) => Game.Run(static game =>
+    {
+        var (clicks, echo) = ((int)game.Options.Args[0], (byte)game.Options.Args[1]);
+        var rig = new TableRig(game);
+        var hands = Dealt(rig, game);
+        for (var i = 0; i < clicks; i++)
+            rig.Run.playerHandsPai_eventsHandsPai(hands.AllPai[0].First(t => t.Visible && t.paiVal == 24 - i), 0);
+        game.Seconds(0.05);
+        rig.Run.G_Oper(0, PaiOper.OPER_CHUPAI, echo, 0);
+        game.Seconds(0.5);
+        Assert.Equal(Math.Min(clicks, 1), rig.Host.SentOf(Operation).Count);
+        var row = rig.Run.playerDachupai!.AllPai[0].Where(t => t.Visible).Select(t => t.paiVal);
+        Assert.Equal([echo], row);
+        byte[] dealt = [10, 11, 12, 13, 14, 15, 16, 17, 18, 21, 22, 23, 24, 30];
+        Assert.Equal(dealt.Where(c => c != echo).Order(), hands.AllPai[0].Where(t => t.Visible).Select(t => t.paiVal).Order());
+    }, new GameOptions { Args = [clicks, echo] });
+
+    [Fact]
+    public void A_discard_left_at_its_display_point_settles_when_the_next_one_comes() => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        Dealt(rig, game);
+        var rows = rig.Run.playerDachupai!;
+        rows.Chupai(0, 24);
+        rows.Chupai(1, 25);
+        game.Seconds(0.5);
+        var first = rows.AllPai[0][0];
+        Assert.Equal((first.initPos, System.Numerics.Vector3.One), (first.Node.LocalPosition, first.Node.LocalScale));
+        Assert.Same(rows.AllPai[1][0], Mahjong.Client.Table.Tiles.PaiArr.CurrDachuPai);
+    });
+
     // Fourteen tiles in the own hand, shown, with input on.
     private static HandsPai Dealt(TableRig rig, GameDriver game)
     {
