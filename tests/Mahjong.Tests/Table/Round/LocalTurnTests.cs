@@ -1,3 +1,4 @@
+using Mahjong.Client.Platform;
 using Mahjong.Client.Table.Protocol;
 using Mahjong.Client.Table.Rules;
 using Mahjong.Client.Table.Tiles;
@@ -77,6 +78,21 @@ public class LocalTurnTests
         Assert.Equal((first.initPos, System.Numerics.Vector3.One), (first.Node.LocalPosition, first.Node.LocalScale));
         Assert.Same(rows.AllPai[1][0], Mahjong.Client.Table.Tiles.PaiArr.CurrDachuPai);
     });
+
+    [Theory]
+    [InlineData(false, MjColor.normal)]
+    [InlineData(true, MjColor.unclick)]
+    public void Restoring_the_hand_greys_it_only_when_ready(bool ready, MjColor kept) => Game.Run(static game =>
+    {
+        var (ready, kept) = (game.Options.Args[0] == 1, (MjColor)game.Options.Args[1]);
+        var rig = new TableRig(game);
+        var hands = Dealt(rig, game);
+        rig.Run.playerIsTing[0] = ready;
+        PaiArr.ChangeColor(hands.AllPai[0][3], MjColor.active);
+        rig.Run.reColorHandPai();
+        Assert.All(hands.AllPai[0].Skip(1), t => Assert.Equal(kept, t.CurrentColor));
+        Assert.Equal(MjColor.normal, hands.AllPai[0][0].CurrentColor);
+    }, new GameOptions { Args = [ready ? 1 : 0, (long)kept] });
 
     // Fourteen tiles in the own hand, shown, with input on.
     private static HandsPai Dealt(TableRig rig, GameDriver game)
