@@ -66,6 +66,27 @@ public class LocalTurnTests
     }, new GameOptions { Args = [clicks, echo] });
 
     [Fact]
+    public void A_tile_dragged_across_the_hand_lifts_the_one_under_the_pointer_and_the_drop_discards_it() => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        var hands = Dealt(rig, game);
+        var (a, b) = (hands.FindPai(10, 0)!, hands.FindPai(11, 0)!);
+        // The pointer's events in the order a press dragged from one tile onto the next delivers them.
+        void Raise(Mahjong.Client.Table.Tiles.Majiang tile, int way) => rig.Run.playerHandsPai_eventsHandsPai(tile, way);
+        Raise(a, 1); // hover in
+        Raise(a, 1); // press
+        Raise(a, 2); // dragged out
+        Raise(b, 1); // dragged over
+        Assert.Equal((false, true), (a.isSelect, b.isSelect));
+        Raise(a, 2); // release
+        Raise(a, 2); // end of the drag
+        Raise(b, 0); // dropped
+        game.Seconds(0.5);
+        Assert.Equal([[FakeRoundHost.MySeat, (byte)PaiOper.OPER_CHUPAI, 11, 0]], rig.Host.SentOf(Operation));
+        Assert.Equal([(byte)11], rig.Run.playerDachupai!.AllPai[0].Where(t => t.Visible).Select(t => t.paiVal));
+    });
+
+    [Fact]
     public void A_discard_left_at_its_display_point_settles_when_the_next_one_comes() => Game.Run(static game =>
     {
         var rig = new TableRig(game);
