@@ -19,6 +19,7 @@ public partial class GameRun
             Log.Warning("GameRun.G_ReConnect: dropped, a meld's records are missing from the history");
             return;
         }
+        localDiscardsAhead.Clear();
         Host?.OnGameStart();
         uiMainOper.Self?.Hide();
         uiUserinfo.Self?.Reconnect();

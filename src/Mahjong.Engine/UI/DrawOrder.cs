@@ -27,7 +27,7 @@ public static class DrawOrder
         var panels = new Dictionary<object, int>();
         var order = 0;
         foreach (var root in Roots())
-            Walk(root, root, null, panels, n =>
+            Walk(root, root, null, panels, (n, _) =>
             {
                 var (panel, key) = PanelOf(n, root);
                 var pOrder = panels[key];
@@ -46,17 +46,19 @@ public static class DrawOrder
         return items;
     }
 
-    /// <summary>Enabled colliders of active 2D nodes, topmost first.</summary>
+    /// <summary>Enabled colliders of active 2D nodes below the UI root or a panel, topmost first.</summary>
     public static List<Target> Targets()
     {
         var targets = new List<Target>();
         var panels = new Dictionary<object, int>();
         var order = 0;
         foreach (var root in Roots())
-            Walk(root, root, null, panels, n =>
+            Walk(root, root, null, panels, (n, underUi) =>
             {
+                // Layer "2d" alone does not make a node part of the UI: the own hand lies on it too, drawn by a
+                // camera of its own and picked through that camera's rays.
                 var box = n.GetComponent<BoxCollider>();
-                if (box is null || !box.Enabled) return;
+                if (!underUi || box is null || !box.Enabled) return;
                 var (panel, key) = PanelOf(n, root);
                 targets.Add(new Target(box, panel, panel?.Depth ?? 0, panels[key], TopDepth(n, panel), order++));
             });
@@ -102,14 +104,16 @@ public static class DrawOrder
         return (p, (object?)p ?? root);
     }
 
-    private static void Walk(Node n, Node root, Panel? panel, Dictionary<object, int> panels, Action<Node> visit)
+    /// <summary>Visits the active nodes on layer "2d", telling whether each lies below the UI root or a panel.</summary>
+    private static void Walk(Node n, Node root, Panel? panel, Dictionary<object, int> panels, Action<Node, bool> visit, bool underUi = false)
     {
         if (!n.ActiveSelf || n.IsDestroyed) return;
         var own = n.GetComponent<Panel>();
         if (own is not null) panel = own;
+        underUi = underUi || own is not null || n.GetComponent<UIRoot>() is not null;
         object key = (object?)panel ?? root;
         if (!panels.ContainsKey(key)) panels[key] = panels.Count;
-        if (n.Layer == "2d") visit(n);
-        foreach (var c in n.Children) Walk(c, root, panel, panels, visit);
+        if (n.Layer == "2d") visit(n, underUi);
+        foreach (var c in n.Children) Walk(c, root, panel, panels, visit, underUi);
     }
 }
