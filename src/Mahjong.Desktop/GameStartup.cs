@@ -80,7 +80,7 @@ public static class GameStartup
             Directory.CreateDirectory(dir);
             string game = Path.Combine(Engine.Services.Resources.Root ?? ".", "game");
             var rules = LobbyRules.Default with { Shop = ShopCatalogue.LoadShop(game), Vehicles = ShopCatalogue.LoadVehicles(game) };
-            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info, Rules = rules });
+            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Deal = options.Deal, Log = Log.Info, Rules = rules });
             web = LocalWebHost.Start(new WebOptions
             {
                 Store = server.Store,
