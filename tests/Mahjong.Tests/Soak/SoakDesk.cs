@@ -63,7 +63,7 @@ internal sealed class SoakDesk
         if (PlayerActs) Player.Step();
         Game.Frame();
         Game.ThrowIfCallbacksFailed();
-        Assert.Equal(0, Table.Desk.Refused);
+        if (Table.Desk.Refused != 0) Assert.Fail("The referee refused an operation." + Recent());
         // Traffic either way restarts the wait: a choice made in this step has not reached the referee yet.
         if (Table.Received.Count + Table.Sent.Count != lastReceived)
         {
@@ -83,7 +83,8 @@ internal sealed class SoakDesk
     // The last messages both ways, so that a failure can be read without a rerun.
     private string Recent() =>
         "\nreceived: " + string.Join(" ", Table.Received.TakeLast(12).Select(m => $"{m.main}/{m.sub}:{Convert.ToHexString(m.payload.AsSpan(0, Math.Min(8, m.payload.Length)))}")) +
-        "\nsent: " + string.Join(" ", Table.Sent.TakeLast(6).Select(m => $"4/{m.sub}:{Convert.ToHexString(m.payload.AsSpan(0, Math.Min(8, m.payload.Length)))}"));
+        "\nsent: " + string.Join(" ", Table.Sent.TakeLast(6).Select(m => $"4/{m.sub}:{Convert.ToHexString(m.payload.AsSpan(0, Math.Min(8, m.payload.Length)))}")) +
+        $"\nphase {TableMirror.Phase(Table.Desk)}; own ready: referee {TableMirror.Seat(Table.Desk, MySeat).Declared}, table {Run.playerIsTing[0]}; " + string.Join("; ", TableMirror.Differences(Table));
 
     /// <summary>Steps until the condition holds; a stall fails after the given game time.</summary>
     public void Until(Func<bool> condition, double seconds, string what)

@@ -7,7 +7,7 @@ namespace Mahjong.Tests.Soak;
 
 /// <summary>
 /// Compares what the table shows with what the referee holds: the own hand (shown tiles and the rules engine's
-/// counts), every seat's melds and discards, and the number of tiles in each other hand.
+/// counts), every seat's melds, discards and ready state, and the number of tiles in each other hand.
 /// </summary>
 internal static class TableMirror
 {
@@ -30,6 +30,8 @@ internal static class TableMirror
             Same(faults, $"discards of seat {site}", [.. st.Discards], Shown(run.playerDachupai!.GetPlayerPai(local)), ordered: true);
             Same(faults, $"melds of seat {site}", [.. st.Melds.SelectMany(m => m.Tiles())], Shown(run.playerCpgPai!.GetPlayerPai(local)),
                 ordered: false);
+            if (st.Declared != run.playerIsTing[local])
+                faults.Add($"seat {site} ready: referee {st.Declared}, table {run.playerIsTing[local]}");
             var held = Tiles(st.Hand);
             if (local == 0)
             {

@@ -1,0 +1,25 @@
+using Mahjong.Client.Net;
+using Mahjong.Tests.Support;
+using Mahjong.Tests.Table.Round;
+
+namespace Mahjong.Tests.Soak;
+
+/// <summary>Faults the soak runs found, each pinned by a small case of its own.</summary>
+[Collection(SoakCollection.Name)]
+public class SoakFindingsTests
+{
+    [Fact]
+    public void A_snapshot_marks_ready_the_seats_it_names_as_ready() => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        rig.Run.G_Init(true);
+        // Hand sizes, own 14 tiles as (tile, count), dice, one discard record, own turn, 80 left, dealer seat 1,
+        // stakes 2 x 100, ready seats 2 (the own, local 0) and 3 (local 1), the drawn tile 23.
+        byte[] payload = Convert.FromHexString(
+            "00" + "0D0D0E0D" + "0B030C030D03150216021701" + "02040000" + "01" + "03000500" + "015001" + "02000000" + "64000000"
+            + "00000101" + "17");
+        rig.Run.Msg!.DealGameMsg(new MessageData(4, 60, payload));
+        game.Frame();
+        Assert.Equal([true, true, false, false], rig.Run.playerIsTing);
+    });
+}
