@@ -1,4 +1,5 @@
 using Mahjong.Client.Net;
+using Mahjong.Client.Table.Art;
 using Mahjong.Tests.Support;
 using Mahjong.Tests.Table.Round;
 
@@ -22,4 +23,19 @@ public class SoakFindingsTests
         game.Frame();
         Assert.Equal([true, true, false, false], rig.Run.playerIsTing);
     });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(19)]
+    [InlineData(31)]
+    [InlineData(41)]
+    [InlineData(255)]
+    public void A_code_between_the_suits_gets_a_blank_face(int code)
+    {
+        // A broken chow of the white dragon (7, 8, 9) puts such codes into the chooser.
+        using var face = TileFaces.DrawOne((byte)code);
+        var background = face.GetPixel(0, 0);
+        Assert.All(face.Pixels, p => Assert.Equal(background, p));
+    }
 }
