@@ -1,5 +1,6 @@
 using Mahjong.Client.Net;
 using Mahjong.Client.Table.Art;
+using Mahjong.Client.Web;
 using Mahjong.Tests.Support;
 using Mahjong.Tests.Table.Round;
 
@@ -37,5 +38,18 @@ public class SoakFindingsTests
         using var face = TileFaces.DrawOne((byte)code);
         var background = face.GetPixel(0, 0);
         Assert.All(face.Pixels, p => Assert.Equal(background, p));
+    }
+
+    [Theory]
+    [InlineData("2147483648", true)]
+    [InlineData("-2147483649", true)]
+    [InlineData("99999999999999999999", false)]
+    [InlineData("x", false)]
+    public void A_number_out_of_range_in_a_web_answer_is_a_format_fault(string text, bool fitsLong)
+    {
+        // Callers catch only format faults; an overflow used to escape them.
+        Assert.Throws<FormatException>(() => WebJson.Int(text));
+        if (fitsLong) Assert.Equal(long.Parse(text, System.Globalization.CultureInfo.InvariantCulture), WebJson.Long(text));
+        else Assert.Throws<FormatException>(() => WebJson.Long(text));
     }
 }
