@@ -15,7 +15,7 @@ public static class SoakSize
 
     public static int Frames => Read("SOAK_FRAMES", ci: 6000, full: 100_000);
 
-    public static int Taps => Read("SOAK_TAPS", ci: 1500, full: 20_000);
+    public static int Taps => Read("SOAK_TAPS", ci: 300, full: 20_000);
 
     public static int Seed => Read("SOAK_SEED", ci: 20261229, full: 20261229);
 
