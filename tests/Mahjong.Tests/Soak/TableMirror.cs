@@ -19,14 +19,16 @@ internal static class TableMirror
     public static SeatState Seat(HandDesk desk, int seat) => ((SeatState?[])SeatsField.GetValue(desk)!)[seat]!;
 
     /// <summary>Every difference between the table and the referee, empty when they agree.</summary>
-    public static List<string> Differences(RefereeTable table)
+    public static List<string> Differences(RefereeTable table) => Differences(table.Desk, table.Run, table.GetPlayerIndexBySiteId);
+
+    /// <summary>The same for a table whose seats the session maps from the referee's seats.</summary>
+    public static List<string> Differences(HandDesk desk, GameRun run, Func<byte, byte> localOf)
     {
-        var run = table.Run;
         var faults = new List<string>();
         for (byte site = 0; site < 4; site++)
         {
-            var st = Seat(table.Desk, site);
-            var local = table.GetPlayerIndexBySiteId(site);
+            var st = Seat(desk, site);
+            var local = localOf(site);
             Same(faults, $"discards of seat {site}", [.. st.Discards], Shown(run.playerDachupai!.GetPlayerPai(local)), ordered: true);
             Same(faults, $"melds of seat {site}", [.. st.Melds.SelectMany(m => m.Tiles())], Shown(run.playerCpgPai!.GetPlayerPai(local)),
                 ordered: false);

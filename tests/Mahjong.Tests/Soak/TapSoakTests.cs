@@ -1,10 +1,7 @@
 using System.Numerics;
-using Mahjong.Client.Session;
 using Mahjong.Client.Table;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
-using Mahjong.LocalServer;
-using Mahjong.Tests.Session;
 using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.Soak;
@@ -19,24 +16,7 @@ public class TapSoakTests
     [Fact]
     public void Random_taps_and_escapes_across_hall_and_table_always_leave_a_way_on() => Game.Run(static game =>
     {
-        using var server = LocalServerHost.Start(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(game.DataDir, "server"),
-            LoginPort = 0,
-            GamePort = 0,
-            Seed = SoakSize.Seed,
-            Time = game.Time,
-        });
-        server.AddAccount("lihua", "secret1");
-        // The real hall scene, whose UI root and hub survive the table's scene; then the local server's addresses.
-        Mahjong.Client.Config.GameConfig.PlatformId = Mahjong.Client.Config.GameConfig.PlatformWindows;
-        Mahjong.Client.ClientApp.Link();
-        SessionScript.Configure(server.LoginPort, ["127.0.0.1"]);
-        Scenes.Load(Mahjong.Client.ClientApp.HallScene);
-        game.Frames(3);
-        SessionScript.Configure(server.LoginPort, ["127.0.0.1"]);
-        Assert.Equal(0, MessageLogic.Login_server("lihua", "secret1"));
-        game.WaitUntil(() => MessageLogic.m_LoginState == MessageLogic.LoginInGame, 30, "the login");
+        using var hall = new SoakHall(game);
 
         var random = new Random(SoakSize.Seed);
         var quit = typeof(Runtime).GetProperty(nameof(Runtime.QuitRequested))!;
