@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mahjong.Desktop.Bench;
 using Mahjong.Desktop.Graphics;
 using Mahjong.Desktop.Platform;
 using Mahjong.Engine.Core;
@@ -60,6 +61,7 @@ public sealed class GameHost : IDisposable
         StartupChecks.FindAssets();
         StartupChecks.RequireChineseFont();
         Log.Info($"Starting {Title}: {options}");
+        BenchMode.Choose();
         using var host = new GameHost(options);
         GameStartup.Start(options);
         try
@@ -75,29 +77,47 @@ public sealed class GameHost : IDisposable
 
     private void Loop()
     {
+        var probe = BenchMode.Probe;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var hidden = false;
         while (true)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             events.Poll();
             if (events.QuitRequested) Runtime.Quit();
             if (events.TakeResized()) ReportSize();
             var now = clock.Elapsed.TotalSeconds;
             // A long stall (a debugger, a suspended machine) must not turn into one giant step.
-            var dt = (float)Math.Clamp(now - last, 0, 0.25);
+            var dt = probe?.FixedStep ?? (float)Math.Clamp(now - last, 0, 0.25);
             last = now;
             Runtime.Step(dt);
             audio.Pump(dt);
             var focused = Input.FocusedInput;
             window.SetTextInput(focused is not null, focused?.Label is { } label ? ScreenRect(label.WorldCorners) : null);
-            if (!window.IsHidden)
+            var logicEnd = clock.Elapsed.TotalSeconds;
+            if (probe is not null && probe.Hidden != hidden)
+                window.SetHidden(hidden = probe.Hidden);
+            var drawn = !window.IsHidden && (probe?.Draw ?? true);
+            double drawnAt = logicEnd, passAt = logicEnd, swappedAt = logicEnd;
+            if (drawn)
             {
-                DrawFrame();
+                DrawFrame(probe is null ? null : clock, ref passAt);
+                drawnAt = clock.Elapsed.TotalSeconds;
                 window.Swap();
+                swappedAt = clock.Elapsed.TotalSeconds;
             }
             Runtime.EndFrame();
+            if (probe is not null)
+            {
+                var end = clock.Elapsed.TotalSeconds;
+                probe.Frame(new FrameSample((logicEnd - frameStart) * 1000, (end - frameStart) * 1000,
+                    GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, drawn,
+                    (passAt - logicEnd) * 1000, (drawnAt - passAt) * 1000, (swappedAt - drawnAt) * 1000));
+            }
             if (Runtime.QuitRequested) break;
+            if (probe is { Paced: false }) continue;
             var period = 1.0 / Math.Clamp(Clock.TargetFrameRate, 1, 240);
             events.WaitUntil(() => frameStart + period - clock.Elapsed.TotalSeconds);
         }
@@ -119,9 +139,17 @@ public sealed class GameHost : IDisposable
 
     private void DrawFrame()
     {
+        var unused = 0.0;
+        DrawFrame(null, ref unused);
+    }
+
+    /// <summary>Draws both passes; with a clock it notes when the 3D pass ended.</summary>
+    private void DrawFrame(Stopwatch? clock, ref double threeDEnd)
+    {
         var (w, h) = window.PixelSize;
         if (w <= 0 || h <= 0) return;
         renderer.Render(w, h, Display.Viewport);
+        if (clock is not null) threeDEnd = clock.Elapsed.TotalSeconds;
         overlay.Draw(w, h, canvas => Renderer2D.Draw(canvas, w, h));
     }
 
