@@ -97,13 +97,15 @@ public sealed class GameHost : IDisposable
             var focused = Input.FocusedInput;
             window.SetTextInput(focused is not null, focused?.Label is { } label ? ScreenRect(label.WorldCorners) : null);
             var logicEnd = clock.Elapsed.TotalSeconds;
+            var logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (probe is not null && probe.Hidden != hidden)
                 window.SetHidden(hidden = probe.Hidden);
             var drawn = !window.IsHidden && (probe?.Draw ?? true);
-            double drawnAt = logicEnd, passAt = logicEnd, swappedAt = logicEnd;
+            double drawnAt = logicEnd, swappedAt = logicEnd;
+            var pass = (At: logicEnd, Bytes: 0L);
             if (drawn)
             {
-                DrawFrame(probe is null ? null : clock, ref passAt);
+                DrawFrame(probe is null ? null : clock, ref pass);
                 drawnAt = clock.Elapsed.TotalSeconds;
                 window.Swap();
                 swappedAt = clock.Elapsed.TotalSeconds;
@@ -114,12 +116,13 @@ public sealed class GameHost : IDisposable
                 var end = clock.Elapsed.TotalSeconds;
                 probe.Frame(new FrameSample((logicEnd - frameStart) * 1000, (end - frameStart) * 1000,
                     GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, drawn,
-                    (passAt - logicEnd) * 1000, (drawnAt - passAt) * 1000, (swappedAt - drawnAt) * 1000));
+                    (pass.At - logicEnd) * 1000, (drawnAt - pass.At) * 1000, (swappedAt - drawnAt) * 1000,
+                    logicBytes, drawn ? pass.Bytes - allocatedBefore - logicBytes : 0));
             }
             if (Runtime.QuitRequested) break;
             if (probe is { Paced: false }) continue;
             var period = 1.0 / Math.Clamp(Clock.TargetFrameRate, 1, 240);
-            events.WaitUntil(() => frameStart + period - clock.Elapsed.TotalSeconds);
+            events.WaitUntil(clock, frameStart + period);
         }
     }
 
@@ -139,17 +142,17 @@ public sealed class GameHost : IDisposable
 
     private void DrawFrame()
     {
-        var unused = 0.0;
+        var unused = (0.0, 0L);
         DrawFrame(null, ref unused);
     }
 
-    /// <summary>Draws both passes; with a clock it notes when the 3D pass ended.</summary>
-    private void DrawFrame(Stopwatch? clock, ref double threeDEnd)
+    /// <summary>Draws both passes; with a clock it notes when the 3D pass ended, and the bytes allocated by then.</summary>
+    private void DrawFrame(Stopwatch? clock, ref (double At, long Bytes) threeDEnd)
     {
         var (w, h) = window.PixelSize;
         if (w <= 0 || h <= 0) return;
         renderer.Render(w, h, Display.Viewport);
-        if (clock is not null) threeDEnd = clock.Elapsed.TotalSeconds;
+        if (clock is not null) threeDEnd = (clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread());
         overlay.Draw(w, h, canvas => Renderer2D.Draw(canvas, w, h));
     }
 

@@ -29,7 +29,7 @@ public sealed class TableBench : IFrameProbe
     private readonly List<double> reference = new(ReferenceFrames);
     private readonly List<double> threeD = new(20000), twoD = new(20000), swap = new(20000);
     private readonly List<double> midHand = new(20000), wholeHand = new(20000), logic = new(40000);
-    private long idleBytes, idleFrames;
+    private long idleBytes, idleLogicBytes, idle3DBytes, idleFrames;
     private double idleSince = -1;
     private long frames;
     private bool fast, residentTaken, done;
@@ -110,6 +110,8 @@ public sealed class TableBench : IFrameProbe
             if (Clock.Time - idleSince > IdleSkipped)
             {
                 idleBytes += sample.AllocatedBytes;
+                idleLogicBytes += sample.LogicBytes;
+                idle3DBytes += sample.Draw3DBytes;
                 idleFrames++;
             }
         }
@@ -138,6 +140,9 @@ public sealed class TableBench : IFrameProbe
         figures.Write("idle_alloc_bytes_per_frame", idleFrames == 0 ? double.NaN : Math.Round((double)idleBytes / idleFrames));
         Log.Info($"Bench: mid-hand medians: 3D pass {FigureWriter.Percentile(threeD, 0.5):F2} ms, 2D pass "
             + $"{FigureWriter.Percentile(twoD, 0.5):F2} ms, swap {FigureWriter.Percentile(swap, 0.5):F2} ms");
+        if (idleFrames > 0)
+            Log.Info($"Bench: waiting, bytes a frame: game step {idleLogicBytes / idleFrames}, 3D pass {idle3DBytes / idleFrames}, "
+                + $"the rest {(idleBytes - idleLogicBytes - idle3DBytes) / idleFrames}");
         Log.Info($"Bench: {midHand.Count} mid-hand frames, {wholeHand.Count} in-hand frames, {idleFrames} waiting frames");
     }
 
