@@ -100,7 +100,7 @@ public sealed class GameHost : IDisposable
             var logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (probe is not null && probe.Hidden != hidden)
                 window.SetHidden(hidden = probe.Hidden);
-            var drawn = !window.IsHidden && (probe?.Draw ?? true);
+            var drawn = !window.IsHidden && (probe?.Draw ?? ScreenChanged(clock.Elapsed.TotalSeconds));
             double drawnAt = logicEnd, swappedAt = logicEnd;
             var pass = (At: logicEnd, Bytes: 0L);
             if (drawn)
@@ -125,6 +125,41 @@ public sealed class GameHost : IDisposable
             events.WaitUntil(clock, frameStart + period);
         }
     }
+
+    /// <summary>
+    /// Whether this frame must be drawn: when what it would show differs from the last drawn frame (at most 15 times a
+    /// second once nobody has touched the game for a few seconds), after any event, and at least twice a second whatever happens (for anything the signature does not see, such as a
+    /// picture that finished loading). An unchanged screen is left as it is, which saves the whole cost of drawing
+    /// and swapping; under software OpenGL that is most of a core.
+    /// </summary>
+    private bool ScreenChanged(double now)
+    {
+        var (w, h) = window.PixelSize;
+        var signature = screen.Compute(w, h, Display.Viewport);
+        var events = this.events.TakeAnyEvent();
+        if (events) lastEvent = now;
+        if (signature == lastSignature && !events && now - lastDrawn < MaxStill) return false;
+        // Nobody has touched the game for a while: what still moves (a pulsing light, falling snow) is drawn at a
+        // lower rate, and the first touch brings the full rate back.
+        if (now - lastEvent > UnattendedAfter && now - lastDrawn < 1.0 / UnattendedFrameRate) return false;
+        lastSignature = signature;
+        lastDrawn = now;
+        return true;
+    }
+
+    /// <summary>Seconds an unchanged screen goes at most without being drawn again.</summary>
+    private const double MaxStill = 0.5;
+
+    /// <summary>Seconds without any event after which moving pictures are drawn at the lower rate.</summary>
+    private const double UnattendedAfter = 3;
+
+    private const double UnattendedFrameRate = 15;
+
+    private double lastEvent;
+
+    private readonly ScreenSignature screen = new();
+    private int lastSignature;
+    private double lastDrawn = double.NegativeInfinity;
 
     /// <summary>The pixel box around UI-unit corners, where the IME places its candidate window.</summary>
     private static (int X, int Y, int W, int H) ScreenRect(System.Numerics.Vector2[] corners)

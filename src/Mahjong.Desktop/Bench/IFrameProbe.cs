@@ -12,8 +12,8 @@ public interface IFrameProbe
     /// <summary>Seconds of game time per frame, or null for the time that really passed.</summary>
     float? FixedStep { get; }
 
-    /// <summary>False to skip drawing this frame.</summary>
-    bool Draw { get; }
+    /// <summary>True to draw this frame, false to skip it, null to leave it to the loop (which skips unchanged frames).</summary>
+    bool? Draw { get; }
 
     /// <summary>True while the window should be hidden, as a minimised one is.</summary>
     bool Hidden { get; }

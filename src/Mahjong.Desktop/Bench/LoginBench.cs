@@ -8,23 +8,25 @@ namespace Mahjong.Desktop.Bench;
 
 /// <summary>
 /// Runs the program as a player starts it, at its usual pace. It notes the time from the process start to the first
-/// drawn frame that shows the login choice, logs in with the simulated chat app, lets the hall settle, hides the
-/// window as minimising would, and measures the whole process's processor time while nothing is drawn.
+/// drawn frame that shows the login choice, logs in with the simulated chat app, lets the hall settle, measures the
+/// whole process's processor time in the hall, then hides the window as minimising would and measures it again.
 /// </summary>
 public sealed class LoginBench : IFrameProbe
 {
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan HiddenSettle = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan HallMeasured = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan LoginLimit = TimeSpan.FromSeconds(40);
 
     private readonly FigureWriter figures;
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private UIFrmLoginSel? choice;
     private bool choiceSeen, done;
-    private TimeSpan? loggedInAt, measureFrom;
+    private TimeSpan? loggedInAt, hallFrom, measureFrom;
+    private TimeSpan hiddenAt;
     private TimeSpan cpuFrom;
-    private int frames;
+    private int frames, hallFrames, hallDrawn;
 
     public LoginBench(FigureWriter figures)
     {
@@ -42,7 +44,7 @@ public sealed class LoginBench : IFrameProbe
 
     public float? FixedStep => null;
 
-    public bool Draw => true;
+    public bool? Draw => null;
 
     public bool Hidden { get; private set; }
 
@@ -50,13 +52,29 @@ public sealed class LoginBench : IFrameProbe
     {
         if (done) return;
         frames++;
+        if (hallFrom is not null && !Hidden)
+        {
+            hallFrames++;
+            if (sample.Drawn) hallDrawn++;
+        }
         if (!choiceSeen)
             LookForChoice(sample.Drawn);
         else if (loggedInAt is null && wall.Elapsed > LoginLimit)
             Stop("Bench: no login within the time limit");
-        else if (loggedInAt is { } at && !Hidden && wall.Elapsed - at > Settle)
+        else if (loggedInAt is { } at && !Hidden && hallFrom is null && wall.Elapsed - at > Settle)
+        {
+            hallFrom = wall.Elapsed;
+            cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
+        }
+        else if (hallFrom is { } shown && !Hidden && wall.Elapsed - shown > HallMeasured)
+        {
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuFrom;
+            figures.Write("hall_cpu_pct", Math.Round(100 * cpu / (wall.Elapsed - shown), 1));
+            Log.Info($"Bench: in the hall {hallDrawn} of {hallFrames} frames drawn");
             Hidden = true;
-        else if (Hidden && measureFrom is null && wall.Elapsed - loggedInAt!.Value - Settle > HiddenSettle)
+            hiddenAt = wall.Elapsed;
+        }
+        else if (Hidden && measureFrom is null && wall.Elapsed - hiddenAt > HiddenSettle)
         {
             measureFrom = wall.Elapsed;
             cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;

@@ -55,7 +55,7 @@ public sealed class TableBench : IFrameProbe
 
     public float? FixedStep => fast ? FastStep : null;
 
-    public bool Draw => !fast || frames % FastDrawEvery == 0;
+    public bool? Draw => !fast || frames % FastDrawEvery == 0;
 
     public bool Hidden => false;
 

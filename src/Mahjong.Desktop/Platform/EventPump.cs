@@ -21,6 +21,19 @@ public sealed unsafe class EventPump(ScenePointer scenePointer)
         return r;
     }
 
+    /// <summary>
+    /// True when anything arrived since the last call: input, a resize, or the window shown again, which X leaves
+    /// blank until it is drawn.
+    /// </summary>
+    public bool TakeAnyEvent()
+    {
+        var any = anyEvent;
+        anyEvent = false;
+        return any;
+    }
+
+    private bool anyEvent;
+
     public void Poll()
     {
         SDL_Event e;
@@ -43,6 +56,7 @@ public sealed unsafe class EventPump(ScenePointer scenePointer)
 
     private void Handle(ref SDL_Event e)
     {
+        anyEvent = true;
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
