@@ -31,6 +31,7 @@ public static class GameStartup
         Options = options;
         DeskDemo.Register();
         RoundDemo.Register();
+        Bench.ReferenceScene.Register();
         Mahjong.Client.Table.Tiles.TilesDemo.Register();
         if (!options.NoLocalServer)
         {
@@ -43,8 +44,9 @@ public static class GameStartup
             DataDir = options.DataDir,
             LocalServerRunning = () => server is not null,
             CreditPayment = static p => _ = server is { } s && PayLedger.For(s.Store).CreditOrder(p.Order),
+            Sheets = Bench.BenchMode.Probe is Bench.LoginBench ? Bench.LoginBench.Sheets : new SheetPresenter(),
         }).Install();
-        var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
+        var chosen = Bench.BenchMode.Probe is Bench.TableBench ? Bench.ReferenceScene.SceneName : Environment.GetEnvironmentVariable(StartSceneVariable);
         if (string.IsNullOrWhiteSpace(chosen))
         {
             ClientApp.Start(options.Platform);
