@@ -73,7 +73,7 @@ public static class ApiWWW
             var root = doc.RootElement;
             var status = root.TryGetProperty("status", out var s) ? ReadInt(s) : 0;
             var msg = root.TryGetProperty("msg", out var m) && m.ValueKind == JsonValueKind.String ? m.GetString() ?? "" : "";
-            Log.Info("ApiWWW.response: " + WithoutPassword(root, text));
+            Log.Info("ApiWWW.response: " + Loggable(root, text));
             return new ApiWWWCallbackRet(status, msg);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
@@ -89,12 +89,17 @@ public static class ApiWWW
         _ => throw new FormatException("status is not a number"),
     };
 
-    // A channel login answers with the account's password; it never goes to the log.
-    private static string WithoutPassword(JsonElement root, string text) =>
-        root.ValueKind == JsonValueKind.Object && root.TryGetProperty("data", out var d)
-        && d.ValueKind == JsonValueKind.Object && d.TryGetProperty("pwd", out _)
-            ? "(answer with a password, not logged)"
-            : text;
+    /// <summary>
+    /// The answer as the log may show it: a channel login's answer carries the account's password and the ticket
+    /// exchange's answers the delivery contact (name, phone, address), so those are withheld whole.
+    /// </summary>
+    internal static string Loggable(JsonElement root, string text)
+    {
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("data", out var d) || d.ValueKind != JsonValueKind.Object)
+            return text;
+        if (d.TryGetProperty("pwd", out _)) return "(answer with a password, not logged)";
+        return d.TryGetProperty("contact", out var c) && c.ValueKind != JsonValueKind.Null ? "(answer with a contact, not logged)" : text;
+    }
 
     /// <summary>The head of every signed answer; the caller reads the rest.</summary>
     public sealed record ApiWWWCallbackRet(int status, string msg);
