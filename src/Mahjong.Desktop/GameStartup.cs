@@ -31,6 +31,7 @@ public static class GameStartup
         Options = options;
         DeskDemo.Register();
         RoundDemo.Register();
+        Bench.ReferenceScene.Register();
         Mahjong.Client.Table.Tiles.TilesDemo.Register();
         if (!options.NoLocalServer)
         {
@@ -43,8 +44,9 @@ public static class GameStartup
             DataDir = options.DataDir,
             LocalServerRunning = () => server is not null,
             CreditPayment = static p => _ = server is { } s && PayLedger.For(s.Store).CreditOrder(p.Order),
+            Sheets = Bench.BenchMode.Probe is Bench.LoginBench ? Bench.LoginBench.Sheets : new SheetPresenter(),
         }).Install();
-        var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
+        var chosen = Bench.BenchMode.Probe is Bench.TableBench ? Bench.ReferenceScene.SceneName : Environment.GetEnvironmentVariable(StartSceneVariable);
         if (string.IsNullOrWhiteSpace(chosen))
         {
             ClientApp.Start(options.Platform);
@@ -80,7 +82,7 @@ public static class GameStartup
             Directory.CreateDirectory(dir);
             string game = Path.Combine(Engine.Services.Resources.Root ?? ".", "game");
             var rules = LobbyRules.Default with { Shop = ShopCatalogue.LoadShop(game), Vehicles = ShopCatalogue.LoadVehicles(game) };
-            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info, Rules = rules });
+            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Deal = options.Deal, Log = Log.Info, Rules = rules });
             web = LocalWebHost.Start(new WebOptions
             {
                 Store = server.Store,
@@ -89,6 +91,7 @@ public static class GameStartup
                 IsInHand = server.IsInHand,
                 AccountChanged = server.AccountChanged,
                 ItemIconDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "UI", "shop"),
+                BundleDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "bundles"),
                 Log = Log.Info,
             });
             var host = server;

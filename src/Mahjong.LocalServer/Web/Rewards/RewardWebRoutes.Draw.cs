@@ -14,8 +14,6 @@ public sealed partial class RewardWebRoutes
     public const string DrawNoWin = "财神爷今天没有回应，明天再来试试吧！";
     public const string DrawShort = "金币不足，无法拜财神";
 
-    private readonly Dictionary<int, int> drawDay = [];
-
     private async Task<IResult> LuckyDraw(HttpRequest request)
     {
         options.Log?.Invoke("web: " + request.Method + " " + request.Path);
@@ -37,9 +35,13 @@ public sealed partial class RewardWebRoutes
         int uid = checkedRequest.Uid;
         lock (gate)
         {
-            if (drawDay.TryGetValue(uid, out int day) && day == Today) return Answer(2, 0, DrawnToday);
+            if (options.Store.Rewards(uid).DrawDay == Today) return Answer(2, 0, DrawnToday);
             if (!options.Store.TrySpend(uid, CoinKind.Coins, DrawCost)) return Answer(2, 0, DrawShort);
-            drawDay[uid] = Today;
+            options.Store.ChangeRewards(uid, r =>
+            {
+                r.DrawDay = Today;
+                return (true, true);
+            });
             if (random.Next(100) >= 70)
             {
                 options.AccountChanged?.Invoke(uid, false);
