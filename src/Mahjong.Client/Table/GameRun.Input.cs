@@ -87,8 +87,12 @@ public partial class GameRun
                 playerHandsPai?.reColorUnclick();
         }
         uiGameOper.Self?.Hide();
+        ownDiscardsLaid++;
         StartRoutine(playDapaiAni(0, val.paiVal));
     }
+
+    // Own discards laid on the table whose echo has not come back yet.
+    private int ownDiscardsLaid;
 
     /// <summary>Shows one offer in the hand: a ready offer locks the tiles that lead nowhere.</summary>
     public void ActiveOperPai(PlayerOper oper)

@@ -31,6 +31,8 @@ public partial class GameRun
             case PaiOper.OPER_CHUPAI:
                 if (playerIndex != 0)
                     StartRoutine(playDapaiAni(playerIndex, pai));
+                else
+                    LayDiscardMadeForUs(pai);
                 break;
             case >= PaiOper.OPER_CHI_L and <= PaiOper.OPER_AGANG:
             case PaiOper.OPER_PENGTING:
@@ -42,6 +44,8 @@ public partial class GameRun
                 StartRoutine(playLzgangAni(playerIndex, oper, pai));
                 break;
             case PaiOper.OPER_TING:
+                if (playerIndex == 0)
+                    LayDiscardMadeForUs(pai);
                 playerIsTing[playerIndex] = true;
                 StartRoutine(TingPaiAni(playerIndex, pai));
                 break;
@@ -78,6 +82,21 @@ public partial class GameRun
     }
 
     /// <summary>A discard ("da pai"): the tile leaves the hand for the row; another seat's discard offers claims.</summary>
+    // The own discards are laid when they are made, so their echoes are not laid again. A discard the server made for
+    // the player (his time ran out there first, say after a reconnect) has no such twin and is laid on its echo.
+    private void LayDiscardMadeForUs(byte pai)
+    {
+        if (ownDiscardsLaid > 0)
+        {
+            ownDiscardsLaid--;
+            return;
+        }
+        if (playerHandsPai?.FindPai(pai, 0) is null)
+            return;
+        uiGameOper.Self?.Hide();
+        StartRoutine(playDapaiAni(0, pai));
+    }
+
     public IEnumerator playDapaiAni(byte playIndex, byte val)
     {
         var serial = LayDiscard(playIndex, val);

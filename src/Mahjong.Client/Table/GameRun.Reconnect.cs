@@ -20,6 +20,8 @@ public partial class GameRun
             return;
         }
         Host?.OnGameStart();
+        // Echoes of discards made before the cut are not coming any more.
+        ownDiscardsLaid = 0;
         uiMainOper.Self?.Hide();
         uiUserinfo.Self?.Reconnect();
         currDeskData.CaifuPower = caifu;

@@ -148,6 +148,7 @@ public partial class GameRun : Component, IRulesHost
         currHuList = [];
         wildsSinceReset = false;
         localSortPending = false;
+        ownDiscardsLaid = 0;
         discardSerial++;
         uiGameOper.Self?.Hide();
         uiLaizi.Self?.Init();

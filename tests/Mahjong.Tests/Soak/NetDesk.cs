@@ -107,7 +107,8 @@ internal sealed class NetDesk
         List<string> faults = [];
         Hall.Server.Server.Locked(() =>
         {
-            if (host.GetMySiteID() < 4 && TableMirror.Seat(Referee, host.GetMySiteID()) is { Connected: true })
+            // A returning player's snapshot waits until the open discard is settled; until then he sees nothing.
+            if (host.GetMySiteID() < 4 && TableMirror.Seat(Referee, host.GetMySiteID()) is { Connected: true, SnapshotDue: false })
                 faults = TableMirror.Differences(Referee, run, host.GetPlayerIndexBySiteId);
         });
         if (faults.Count > 0) Assert.Fail($"after hand {Referee.Results.Count}: " + string.Join("; ", faults) + "\n" + Recent());
