@@ -35,14 +35,11 @@ public sealed class RefereeTable : IHandHost, IRoundHost
     /// <summary>The server seat of the local player.</summary>
     public byte MySeat { get; }
 
-    /// <summary>Every message the table sent, as (sub command, payload).</summary>
-    public List<(byte sub, byte[] payload)> Sent { get; } = [];
+    /// <summary>Hands played to their end at this desk. Only counted: a table that plays for hours keeps no history.</summary>
+    public int HandsPlayed { get; private set; }
 
-    /// <summary>Every message the table received, as (main, sub, payload).</summary>
-    public List<(byte main, byte sub, byte[] payload)> Received { get; } = [];
-
-    /// <summary>Hands played to their end at this desk.</summary>
-    public List<HandResult> Results { get; } = [];
+    /// <summary>The last hand's result, if any.</summary>
+    public HandResult? LastResult { get; private set; }
 
     /// <summary>Set when the own seat should ignore the referee's messages (a cut connection).</summary>
     public bool Cut { get; set; }
@@ -59,7 +56,6 @@ public sealed class RefereeTable : IHandHost, IRoundHost
             {
                 if (Cut)
                     continue;
-                Received.Add(m);
                 Msg.DealGameMsg(new MessageData(m.main, m.sub, m.payload));
             }
         }
@@ -79,7 +75,8 @@ public sealed class RefereeTable : IHandHost, IRoundHost
 
     void IHandHost.HandOver(HandResult result)
     {
-        Results.Add(result);
+        HandsPlayed++;
+        LastResult = result;
         Mahjong.Engine.Core.Log.Info(result.IsDrawn ? "RefereeTable: drawn hand" : $"RefereeTable: seat {result.Winner} won");
     }
 
@@ -99,7 +96,6 @@ public sealed class RefereeTable : IHandHost, IRoundHost
         if (msg.MessageCmd != TableMessage.Main)
             return 0;
         var payload = msg.MessageValue.AsSpan(0, msg.MessageSize).ToArray();
-        Sent.Add(((byte)msg.MessageSCmd, payload));
         if (!Cut)
             toServer.Enqueue(((byte)msg.MessageSCmd, payload));
         return 0;
