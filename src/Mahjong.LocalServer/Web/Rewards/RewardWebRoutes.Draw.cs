@@ -63,7 +63,7 @@ public sealed partial class RewardWebRoutes
         {
             status = "0",
             info = "",
-            data = new { img = b + "/img/banner/winter_banner.png", url = b + "/page/activity", action_flag = "0", duijiang_flag = "1" },
+            data = new { img = b + "/img/banner/winter_carnival.png", url = b + "/page/activity", action_flag = "0", duijiang_flag = "1" },
         });
     }
 
@@ -72,7 +72,7 @@ public sealed partial class RewardWebRoutes
         options.Log?.Invoke("web: " + request.Method + " " + request.Path);
         return name switch
         {
-            "winter_banner.png" => Results.File(RewardPictures.Banner(), "image/png"),
+            "winter_carnival.png" => Results.File(RewardPictures.Banner(), "image/png"),
             _ when name.StartsWith("prize_", StringComparison.Ordinal) && name.EndsWith(".png", StringComparison.Ordinal)
                    && int.TryParse(name[6..^4], NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id is >= 1 and <= 6
                 => Results.File(RewardPictures.Prize(id), "image/png"),

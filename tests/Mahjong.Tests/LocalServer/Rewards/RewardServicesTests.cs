@@ -162,7 +162,25 @@ public sealed class RewardServicesTests : IDisposable
         Assert.Equal("0", banner.GetProperty("status").GetString());
         var png = await http.GetByteArrayAsync(banner.GetProperty("data").GetProperty("img").GetString());
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png.Take(4));
+        Assert.True(GoldShare(png) > 0.1, "the banner's ribbon carries no gold lettering");
         Assert.Equal(System.Net.HttpStatusCode.NotFound, (await http.GetAsync(host.BaseUrl + "/img/banner/..%2Fsecret.png")).StatusCode);
+    }
+
+    // Share of gold pixels in the middle of the red ribbon, where the title is written (the banner is 560x300, drawn at twice that).
+    private static double GoldShare(byte[] png)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.Decode(png);
+        int gold = 0, all = 0;
+        for (int y = 150 * 2; y < 172 * 2; y++)
+        {
+            for (int x = 200 * 2; x < 360 * 2; x++, all++)
+            {
+                var c = bitmap.GetPixel(x * bitmap.Width / 1120, y * bitmap.Height / 600);
+                gold += c.Red > 200 && c.Green > 150 && c.Blue < 170 ? 1 : 0;
+            }
+        }
+
+        return gold / (double)all;
     }
 
     [Fact]
