@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mahjong.Client;
 using Mahjong.Client.Session;
 using Mahjong.Device;
@@ -7,6 +8,7 @@ using Mahjong.LocalServer.Lobby;
 using Mahjong.LocalServer.Lobby.Shop;
 using Mahjong.LocalServer.Web;
 using Mahjong.LocalServer.Web.Pay;
+using Mahjong.LocalServer.Web.Services;
 
 namespace Mahjong.Desktop;
 
@@ -42,7 +44,9 @@ public static class GameStartup
         {
             DataDir = options.DataDir,
             LocalServerRunning = () => server is not null,
-            CreditPayment = static p => _ = server is { } s && PayLedger.For(s.Store).CreditOrder(p.Order),
+            CreditPayment = static p => _ = server is { } s && (p.GiftPack
+                ? PayLedger.For(s.Store).CreditGiftPack(p.Uid, p.CoinKind.ToString(CultureInfo.InvariantCulture), p.Amount, GiftPackOffers.Default)
+                : PayLedger.For(s.Store).CreditOrder(p.Order)),
         }).Install();
         var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
         if (string.IsNullOrWhiteSpace(chosen))
@@ -93,6 +97,7 @@ public static class GameStartup
             });
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
+            PayLedger.For(host.Store).GiftPackCredited = host.GiftPackCredited;
         }
         catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
         {

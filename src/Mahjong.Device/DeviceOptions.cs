@@ -22,5 +22,8 @@ public sealed class DeviceOptions
     public ISheetPresenter Sheets { get; init; } = new SheetPresenter();
 }
 
-/// <summary>A payment the player confirmed on the simulated sheet.</summary>
-public sealed record DevicePayment(int Uid, long Amount, int CoinKind, string Order);
+/// <summary>
+/// A payment the player confirmed on the simulated sheet: a recharge names its order; a gift pack has none and
+/// carries the pack's id as its coin kind.
+/// </summary>
+public sealed record DevicePayment(int Uid, long Amount, int CoinKind, string Order, bool GiftPack = false);

@@ -25,6 +25,9 @@ public static class PayHookup
 
     private static bool installed;
 
+    // A paid gift pack waits for its credit push, which carries coins rather than diamonds.
+    private static bool giftPackPaid;
+
     /// <summary>10 once the device has a recharge text; never set back.</summary>
     public static int LoadPayInfoState;
 
@@ -73,6 +76,16 @@ public static class PayHookup
         };
     }
 
+    /// <summary>How long the notice of an arrived gift pack stays.</summary>
+    public const float GiftPackNoticeSeconds = 2f;
+
+    /// <summary>A gift pack was paid on the device: the wait box stands until the server credits it.</summary>
+    public static void GiftPackPaid()
+    {
+        giftPackPaid = true;
+        Wait(true);
+    }
+
     /// <summary>The shared wait box without self-hide, or its removal.</summary>
     public static void Wait(bool show)
     {
@@ -93,6 +106,12 @@ public static class PayHookup
         Log.Info("cointype=" + cointype.ToString(CultureInfo.InvariantCulture) + " coinval=" + coinval.ToString(CultureInfo.InvariantCulture));
         if (cointype != 1)
         {
+            if (giftPackPaid)
+            {
+                giftPackPaid = false;
+                Ui?.GetFrm<UIFrmTips>()?.Show(UIManage.Texts.strCongzhiOK, GiftPackNoticeSeconds);
+            }
+
             return;
         }
 
