@@ -83,7 +83,12 @@ public static class GameStartup
         {
             Directory.CreateDirectory(dir);
             string game = Path.Combine(Engine.Services.Resources.Root ?? ".", "game");
-            var rules = LobbyRules.Default with { Shop = ShopCatalogue.LoadShop(game), Vehicles = ShopCatalogue.LoadVehicles(game) };
+            var rules = LobbyRules.Default with
+            {
+                Shop = ShopCatalogue.LoadShop(game),
+                Vehicles = ShopCatalogue.LoadVehicles(game),
+                AchievementLevels = Achievements.Load(game)
+            };
             server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info, Rules = rules });
             web = LocalWebHost.Start(new WebOptions
             {
