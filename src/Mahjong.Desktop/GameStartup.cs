@@ -96,6 +96,7 @@ public static class GameStartup
                 ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
                 HeadDirectory = Path.Combine(dir, "head"),
                 IsInHand = server.IsInHand,
+                IsOnline = server.IsOnline,
                 AccountChanged = server.AccountChanged,
                 ItemIconDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "UI", "shop"),
                 Log = Log.Info,

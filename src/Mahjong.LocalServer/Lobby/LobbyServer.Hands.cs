@@ -14,6 +14,14 @@ public sealed partial class LobbyServer
         return inHand;
     }
 
+    /// <summary>Whether the account is logged into this server now.</summary>
+    public bool IsOnline(int uid)
+    {
+        bool online = false;
+        Locked(() => online = sessions.ContainsKey(uid));
+        return online;
+    }
+
     /// <summary>Raised under the lock after a hand's scores were applied.</summary>
     internal event Action<ServerDesk, HandResult>? HandFinished;
 
