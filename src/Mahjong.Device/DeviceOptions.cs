@@ -6,8 +6,8 @@ public sealed class DeviceOptions
     /// <summary>Name of the session hub's object, which receives the device's calls back.</summary>
     public string HubObject { get; init; } = "MessageLogic";
 
-    /// <summary>Name of the UI root's object, which takes a picked head picture.</summary>
-    public string UiRootObject { get; init; } = "UIManage";
+    /// <summary>Name of the UI root's object in the main scene, which takes a picked head picture.</summary>
+    public string UiRootObject { get; init; } = "UI Root";
 
     /// <summary>The data directory: the channel settings override and the device's own identity live there.</summary>
     public string? DataDir { get; init; }

@@ -145,8 +145,8 @@ public sealed class DeviceBridgeTests
     {
         Receiver.Heard.Clear();
         Install(game, server: true);
-        Scenes.KeepAlive(new Node("UIManage"));
-        Scenes.AllRoots().First(n => n.Name == "UIManage").AddComponent<Receiver>();
+        Scenes.KeepAlive(new Node("UI Root"));
+        Scenes.AllRoots().First(n => n.Name == "UI Root").AddComponent<Receiver>();
         foreach (var name in new[] { "face.PNG", "notes.txt", "missing.jpg" })
         {
             var path = Path.Combine(game.DataDir, name);
