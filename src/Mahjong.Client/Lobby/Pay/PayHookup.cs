@@ -52,6 +52,7 @@ public static class PayHookup
         MessageLogic.event_Login += MessageLogic_event_Login;
         LobbyLink.ShowPayOne = static (p, idx, room) => Ui?.GetFrm<UIFrmPayOne>()?.Show(p, idx, room);
         LobbyLink.LoadPayInfo = LoadPayInfo;
+        WebLink.PayBuyItem = static offer => Pay_BuyItem(offer.m, offer.t, offer.id);
         LobbyLink.MarketPraiseStep = static step => MarketPraise.Self?.CheckStep(step);
         Plugins.Hooks.DoPay = static custom => UiFrmPay.Self?.DoPay(custom);
         // The signed web tasks name the account and the server clock; nothing else had told them yet.
@@ -77,7 +78,7 @@ public static class PayHookup
     }
 
     /// <summary>How long the notice of an arrived gift pack stays.</summary>
-    public const float GiftPackNoticeSeconds = 2f;
+    public const int GiftPackNoticeSeconds = 2;
 
     /// <summary>A gift pack was paid on the device: the wait box stands until the server credits it.</summary>
     public static void GiftPackPaid()
@@ -109,7 +110,8 @@ public static class PayHookup
             if (giftPackPaid)
             {
                 giftPackPaid = false;
-                Ui?.GetFrm<UIFrmTips>()?.Show(UIManage.Texts.strCongzhiOK, GiftPackNoticeSeconds);
+                Wait(false);
+                Ui?.ShowAllSuccesTips(UIManage.Texts.strCongzhiOK, GiftPackNoticeSeconds);
             }
 
             return;
