@@ -100,7 +100,7 @@ public sealed class LobbyFrameTests : IDisposable
             var menu = info.btnArrRoot!;
             Assert.False(menu.Find("btn4")!.ActiveSelf);
             Assert.Equal([0f, -60f, -120f, -180f], new[] { "btn0", "btn1", "btn2", "btn3" }.Select(n => menu.Find(n)!.LocalPosition.Y));
-            Assert.Equal(250, menu.Find("bg")!.GetComponent<Mahjong.Engine.UI.Widget>()!.Height);
+            Assert.Equal(4 * 60 + 48, menu.Find("bg")!.GetComponent<Mahjong.Engine.UI.Widget>()!.Height);
             Assert.All(info.btnThridEnable, b => Assert.False(b.ActiveSelf));
         }
         finally
