@@ -49,6 +49,18 @@ public sealed class LobbyFrameTests : IDisposable
         return frame;
     }
 
+    [Theory]
+    [InlineData(0, "余额不足")]
+    [InlineData(2, "余额不足")]
+    [InlineData(3, "快速充值")]
+    public void The_quick_recharge_prompt_says_short_of_coins_only_when_the_player_is(int idx, string title)
+    {
+        var prompt = Build<Mahjong.Client.Lobby.Pay.UIFrmPayOne>();
+        prompt.Show(Desk.Players[0], idx, null);
+        Assert.Equal(title, prompt.Node.FindInSubtree("TitlePlaque")!.Find("Label")!.GetComponent<Mahjong.Engine.UI.Label>()!.Text);
+        Assert.Equal(idx != 3, prompt.Node.FindInSubtree("msg")!.GetComponent<Mahjong.Engine.UI.Label>()!.Text.StartsWith("余额不足", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_send_frame_opens_and_counts_the_loudspeakers()
     {
