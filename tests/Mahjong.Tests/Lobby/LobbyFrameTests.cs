@@ -62,6 +62,22 @@ public sealed class LobbyFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_that_could_not_go_out_can_be_tried_again_and_only_result_1_is_a_success()
+    {
+        var buy = Build<Mahjong.Client.Lobby.Shop.UIFrmShopBuyItem>();
+        buy.Open(new ShopItem { Itemid = 3, ItemName = "加倍卡", CoinType = 1, CoinVal = 10, Srcid = 3, SrcNum = 1, BuyType = ShopItem.BuyTypeLobbyMessage });
+
+        // Without a connection nothing goes out, so no answer is awaited.
+        buy.btnBuyItem();
+        Assert.False(buy.IsBuying);
+
+        buy.MessageLogic_event_DecodeMsg_2_76(0, 3, 1, 1, 3, 1, "");
+        Assert.True(buy.lbResult!.Node.ActiveSelf);
+        buy.MessageLogic_event_DecodeMsg_2_76(2, 3, 1, 1, 0, 0, "钻石不足");
+        Assert.Equal("钻石不足", buy.lbResult.Text);
+    }
+
+    [Fact]
     public void The_send_frame_opens_and_counts_the_loudspeakers()
     {
         var send = Build<UIfrmSendLaba>();
