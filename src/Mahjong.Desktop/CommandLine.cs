@@ -40,7 +40,21 @@ public static class CommandLine
             HelpName = "N",
             CustomParser = r => ParseInt(r, "--seed", int.MinValue, int.MaxValue),
         };
-        var root = new RootCommand("哈尔滨麻将 - Harbin mahjong.") { dataDir, size, platform, noServer, seed };
+        var deal = new Option<string?>("--deal")
+        {
+            Description = "Scripted first hand of the local server's desks, dealt by the first player to sit: "
+                + string.Join(", ", LocalServer.Hand.ScriptedDeal.Names) + ".",
+            HelpName = "NAME",
+            CustomParser = r =>
+            {
+                var name = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+                if (LocalServer.Hand.ScriptedDeal.Names.Contains(name))
+                    return name;
+                r.AddError($"--deal: unknown deal '{name}'.");
+                return null;
+            },
+        };
+        var root = new RootCommand("哈尔滨麻将 - Harbin mahjong.") { dataDir, size, platform, noServer, seed, deal };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -60,7 +74,8 @@ public static class CommandLine
             w, h,
             result.GetValue(platform),
             result.GetValue(noServer),
-            result.GetValue(seed)), 0);
+            result.GetValue(seed),
+            result.GetValue(deal)), 0);
     }
 
     private static (int, int) ParseSize(ArgumentResult r)

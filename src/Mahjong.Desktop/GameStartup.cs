@@ -33,6 +33,7 @@ public static class GameStartup
         Options = options;
         DeskDemo.Register();
         RoundDemo.Register();
+        Bench.ReferenceScene.Register();
         Mahjong.Client.Table.Tiles.TilesDemo.Register();
         if (!options.NoLocalServer)
         {
@@ -47,8 +48,9 @@ public static class GameStartup
             CreditPayment = static p => _ = server is { } s && (p.GiftPack
                 ? PayLedger.For(s.Store).CreditGiftPack(p.Uid, p.CoinKind.ToString(CultureInfo.InvariantCulture), p.Amount, GiftPackOffers.Default)
                 : PayLedger.For(s.Store).CreditOrder(p.Order)),
+            Sheets = Bench.BenchMode.Probe is Bench.LoginBench ? Bench.LoginBench.Sheets : new SheetPresenter(),
         }).Install();
-        var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
+        var chosen = Bench.BenchMode.Probe is Bench.TableBench ? Bench.ReferenceScene.SceneName : Environment.GetEnvironmentVariable(StartSceneVariable);
         if (string.IsNullOrWhiteSpace(chosen))
         {
             ClientApp.Start(options.Platform);
@@ -87,9 +89,9 @@ public static class GameStartup
             {
                 Shop = ShopCatalogue.LoadShop(game),
                 Vehicles = ShopCatalogue.LoadVehicles(game),
-                AchievementLevels = Achievements.Load(game)
+                AchievementLevels = Achievements.Load(game),
             };
-            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Log = Log.Info, Rules = rules });
+            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Deal = options.Deal, Log = Log.Info, Rules = rules });
             web = LocalWebHost.Start(new WebOptions
             {
                 Store = server.Store,
@@ -99,13 +101,15 @@ public static class GameStartup
                 IsOnline = server.IsOnline,
                 AccountChanged = server.AccountChanged,
                 ItemIconDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "UI", "shop"),
+                BundleDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "bundles"),
                 Log = Log.Info,
             });
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
             PayLedger.For(host.Store).GiftPackCredited = host.GiftPackCredited;
         }
-        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        catch (Exception e) when (e is LocalServer.Wire.PortInUseException or IOException or System.Net.Sockets.SocketException
+            or InvalidOperationException)
         {
             Log.Info("GameStartup: the local server is already running elsewhere: " + e.Message);
             server?.Dispose();

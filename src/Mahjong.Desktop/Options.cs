@@ -7,7 +7,8 @@ public sealed record Options(
     int Height,
     int Platform,
     bool NoLocalServer,
-    int? Seed)
+    int? Seed,
+    string? Deal = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

@@ -20,6 +20,12 @@ public sealed record LocalServerOptions
     /// <summary>Seeds the deals and the computer players, so the same seed gives the same hands.</summary>
     public int Seed { get; init; }
 
+    /// <summary>
+    /// Name of a scripted first hand (see <see cref="Hand.ScriptedDeal"/>) for every desk, dealt by its first human;
+    /// null deals shuffled walls only.
+    /// </summary>
+    public string? Deal { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public WireSettings Wire { get; init; } = WireSettings.LocalDefault;

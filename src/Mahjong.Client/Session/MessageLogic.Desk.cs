@@ -24,8 +24,14 @@ public partial class MessageLogic
     /// </summary>
     public static int SendMsg_3_1(byte opt, int deskid, int pwd, byte dijin)
     {
-        SessionHooks.SetEnterRoomRet(0);
-        if (opt is SitAnywhere or SitByNumber or SitAtStake && Room.GetCurrRoomType() is { } room)
+        // Only a request to sit starts a new entry test; a leave keeps the reason the last one gave.
+        bool sit = opt is SitAnywhere or SitByNumber or SitAtStake;
+        if (sit)
+        {
+            SessionHooks.SetEnterRoomRet(0);
+        }
+
+        if (sit && Room.GetCurrRoomType() is { } room)
         {
             int refusal = Room.checkCanEnterRoom2(Desk.Players[0], room);
             if (refusal != Room.MayEnter)

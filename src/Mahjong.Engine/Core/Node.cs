@@ -212,6 +212,23 @@ public sealed class Node
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = true) where T : class =>
         Descendants(true).Where(n => includeInactive || n.ActiveInHierarchy).SelectMany(n => n.GetComponents<T>());
 
+    /// <summary>
+    /// Adds the components of type T on this node and below, in tree order, to the list: the same as the lazy form,
+    /// without its enumerators, for walks made every frame.
+    /// </summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = true) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy) Collect(results, includeInactive);
+    }
+
+    private void Collect<T>(List<T> results, bool includeInactive) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) results.Add(t);
+        foreach (var child in children)
+            if (includeInactive || (child.activeSelf && !child.IsDestroyed)) child.Collect(results, includeInactive);
+    }
+
     public T? GetComponentInParent<T>() where T : class
     {
         for (var n = this; n is not null; n = n.parent)

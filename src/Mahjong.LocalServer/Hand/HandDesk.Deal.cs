@@ -33,6 +33,11 @@ public sealed partial class HandDesk
     {
         epoch++;
         phase = DeskPhase.DealAck;
+        if (options.FirstHumanDeals && stackedUsed == 0 && options.StackedWalls.Count > 0
+            && Array.FindIndex(seats, s => s is { IsBot: false }) is >= 0 and var human)
+        {
+            dealer = human;
+        }
         wall = NextWall();
         head = WallLayout.Dealt;
         tail = WallLayout.Size - WallLayout.SetAside - 1;

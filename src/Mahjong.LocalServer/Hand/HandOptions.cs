@@ -21,6 +21,12 @@ public sealed record HandOptions
     /// </summary>
     public IReadOnlyList<byte[]> StackedWalls { get; init; } = [];
 
+    /// <summary>
+    /// Whether the first stacked wall is dealt by the lowest seat that a human holds at that moment (a scripted hand is
+    /// written for a human dealer); otherwise <see cref="FirstDealer"/> and the seed decide.
+    /// </summary>
+    public bool FirstHumanDeals { get; init; }
+
     /// <summary>How long a computer player thinks before it acts.</summary>
     public TimeSpan BotThink { get; init; } = TimeSpan.FromSeconds(1);
 

@@ -29,7 +29,8 @@ public sealed partial class LobbyServer
     /// The referee for a new desk, seeded from the server's seed and the desk's id, so that the same seed gives the
     /// same hands in every run (unlike <see cref="HashCode"/>, whose mixing changes from process to process).
     /// </summary>
-    internal IDeskGame NewReferee(ServerDesk desk) => new RefereeGame(desk, this, Time, DeskSeed(options.Seed, desk.Id));
+    internal IDeskGame NewReferee(ServerDesk desk) => new RefereeGame(desk, this, Time, DeskSeed(options.Seed, desk.Id),
+        options.Deal is { } deal ? ScriptedDeal.Walls(deal) : null);
 
     internal static int DeskSeed(int seed, int deskId) => unchecked((seed * 1_000_003) ^ (deskId * 7_919));
 

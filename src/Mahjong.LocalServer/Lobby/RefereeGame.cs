@@ -16,7 +16,8 @@ public sealed class RefereeGame : IDeskGame, IHandHost
     private bool handEnded;
     private bool disposed;
 
-    public RefereeGame(ServerDesk owner, IRefereeHost host, TimeProvider time, int seed)
+    /// <param name="scripted">Walls of a scripted start, dealt by the desk's first human; null shuffles every wall.</param>
+    public RefereeGame(ServerDesk owner, IRefereeHost host, TimeProvider time, int seed, IReadOnlyList<byte[]>? scripted = null)
     {
         this.owner = owner;
         this.host = host;
@@ -26,6 +27,8 @@ public sealed class RefereeGame : IDeskGame, IHandHost
             Seed = seed,
             BaseStake = owner.Room.BaseStake,
             Multiplier = owner.Multiplier,
+            StackedWalls = scripted ?? [],
+            FirstHumanDeals = scripted is not null,
         });
         timer = time.CreateTimer(_ => host.Locked(() => Call(desk.Tick)), null, Timeout.InfiniteTimeSpan,
             Timeout.InfiniteTimeSpan);

@@ -25,9 +25,10 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (o, code, _, _) = Parse("--data-dir", "/tmp/x y", "--size", "1024x768", "--platform", "3", "--no-local-server", "--seed", "-42");
+        var (o, code, _, _) = Parse("--data-dir", "/tmp/x y", "--size", "1024x768", "--platform", "3", "--no-local-server", "--seed", "-42",
+            "--deal", "claim-ready-win");
         Assert.Equal(0, code);
-        Assert.Equal(new Options("/tmp/x y", 1024, 768, 3, true, -42), o);
+        Assert.Equal(new Options("/tmp/x y", 1024, 768, 3, true, -42, "claim-ready-win"), o);
     }
 
     [Theory]
@@ -40,6 +41,7 @@ public class CommandLineTests
     [InlineData("--platform", "1000")]
     [InlineData("--seed", "9999999999")]
     [InlineData("--seed")]
+    [InlineData("--deal", "no-such-deal")]
     [InlineData("stray")]
     public void A_mistake_gives_one_line_and_exit_code_two(params string[] args)
     {
@@ -57,7 +59,7 @@ public class CommandLineTests
         var (o, code, output, _) = Parse("--help");
         Assert.Null(o);
         Assert.Equal(0, code);
-        foreach (var name in new[] { "--data-dir", "--size", "--platform", "--no-local-server", "--seed" })
+        foreach (var name in new[] { "--data-dir", "--size", "--platform", "--no-local-server", "--seed", "--deal" })
             Assert.Contains(name, output);
     }
 }

@@ -60,7 +60,9 @@ public sealed class VirtualDisplay : IDisposable
 
     public XwdImage Screenshot() => XwdImage.Parse(Run("xwd", "-root", "-silent"));
 
-    public void Click(int x, int y) => Run("xdotool", "mousemove", "--sync", $"{x}", $"{y}", "click", "1");
+    // The display takes the move before the press, as both come from one client in order. (Waiting for the move with
+    // --sync fails when the pointer stands there already.)
+    public void Click(int x, int y) => Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
 
     /// <summary>Types text through the keyboard.</summary>
     // xdotool types a character it has no key for by remapping a spare key for a moment; a slow pace lets the

@@ -31,6 +31,23 @@ public static class ScreenHall
     public static Action<string> ShowHostess { get; set; } =
         static text => UIManage.Self?.GetFrm<UIFrmGirlTips>()?.Show(0, text, OkOnly);
 
+    /// <summary>
+    /// The hostess box with a text and an OK button only, and an action that runs once when the box goes away (OK, or
+    /// another box in its place). Without a box to show, the action runs at once, so that nobody waits for it.
+    /// </summary>
+    public static Action<string, Action> ShowHostessThen { get; set; } = static (text, onHidden) =>
+    {
+        if (UIManage.Self?.GetFrm<UIFrmGirlTips>() is not { } girl)
+        {
+            onHidden();
+            return;
+        }
+
+        girl.Show(0, text, OkOnly);
+        if (girl.Visible) girl.eventFrmHide += () => onHidden();
+        else onHidden();
+    };
+
     /// <summary>Back from the table to the hall.</summary>
     public static Action LeaveGame { get; set; } = static () => UIManage.Self?.LeaveGame();
 

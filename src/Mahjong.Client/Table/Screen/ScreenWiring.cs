@@ -19,6 +19,7 @@ public static class ScreenWiring
         SessionRoundHost.Shell.HideWaitBox ??= static () => ScreenHall.HideWaitBox();
         SessionRoundHost.Shell.LeaveGame ??= static () => ScreenHall.LeaveGame();
         SessionRoundHost.Shell.ShowTips ??= static (text, seconds) => ScreenHall.ShowTips(text, seconds);
-        SessionRoundHost.Shell.ShowGirlTips ??= static (text, _) => ScreenHall.ShowHostess(text);
+        // The round leaves the table when the box is gone (a room that the player has outgrown), so the callback stays.
+        SessionRoundHost.Shell.ShowGirlTips ??= static (text, onHidden) => ScreenHall.ShowHostessThen(text, onHidden);
     }
 }

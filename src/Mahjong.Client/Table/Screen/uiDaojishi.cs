@@ -60,6 +60,7 @@ public class uiDaojishi : Component
 
     public void ShowOper(int kind, float seconds, bool raised)
     {
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "uiDaojishi.ShowOper: kind={0}, seconds={1}", kind, seconds));
         root!.LocalPosition = raised ? RaisedPos : NormalPos;
         objself!.SetActive(true);
         // The last seconds are marked by a digit as well as the tick (an open choice: shown).

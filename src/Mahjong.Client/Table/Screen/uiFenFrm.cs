@@ -148,6 +148,7 @@ public class uiFenFrm : Component
 
         btnClose?.SetActive(true);
         btnShared?.SetActive(false);
+        Log.Info("uiFenFrm: the scores are shown");
         yield return Wait.Seconds(CloseAfter);
 
         GameRun.Self?.G_SuanFenOver();

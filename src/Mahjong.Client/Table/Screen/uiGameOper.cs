@@ -140,6 +140,7 @@ public partial class uiGameOper : Component
     public void ShowOper(List<PlayerOper> offers)
     {
         if (offers.Count == 0) return;
+        Log.Info("uiGameOper.ShowOper: " + string.Join(",", offers.Select(o => o.Oper)));
         bool[] marked = MarkSlots(offers);
         SoundHelper.Self?.PlaySound(offers.Exists(o => o.Oper == PaiOper.OPER_HU) ? "btnHu" : "btnChi");
         int n = 0;

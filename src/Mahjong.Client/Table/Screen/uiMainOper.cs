@@ -80,6 +80,7 @@ public class uiMainOper : Component
 
     public void ShowGameOper(int mode)
     {
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "uiMainOper.ShowGameOper: mode={0}", mode));
         objSelf?.SetActive(true);
         if (MessageLogic.m_LoginState != LoginInGame)
         {

@@ -9,7 +9,7 @@ namespace Mahjong.LocalServer.Web.Rewards;
 
 /// <summary>
 /// The reward services: chests, ads, the share and privilege gifts, the ticket exchange, the lucky draw and the
-/// banner. Every request gets an answer; a refusal says why. State other than balances lives for the run.
+/// banner. Every request gets an answer; a refusal says why. What they remember is kept in the account store.
 /// </summary>
 public sealed partial class RewardWebRoutes
 {
