@@ -74,7 +74,8 @@ while ((SECONDS < deadline)); do
       name=${lines[${taken[$role]}]}
       taken[$role]=$((taken[$role] + 1))
       [[ $name == done ]] && continue
-      import -window root "$out/$role/$name.part.png" && mv "$out/$role/$name.part.png" "$out/$role/$name"
+      import -window root "$out/$role/$name.part.png" && mv "$out/$role/$name.part.png" "$out/$role/$name" \
+        || { echo "private-desk.sh: could not save $name" >&2; : >"$out/$role/$name"; }
       echo "$role $name"
     done
     [[ ${lines[-1]:-} == done ]] && finished=$((finished + 1))

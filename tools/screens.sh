@@ -53,7 +53,14 @@ start_game() {
   echo $!
 }
 
-shoot() { import -window root "$1.part.png" && mv "$1.part.png" "$1"; }
+# A picture that cannot be saved (a full disk) leaves an empty file, so that the walk goes on.
+shoot() {
+  if ! { import -window root "$1.part.png" && mv "$1.part.png" "$1"; }; then
+    echo "screens.sh: could not save $1" >&2
+    rm -f "$1.part.png"
+    : >"$1"
+  fi
+}
 
 for size in "${sizes[@]}"; do
   dir="$out/$size"

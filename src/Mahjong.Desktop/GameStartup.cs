@@ -77,6 +77,23 @@ public static class GameStartup
         server = null;
     }
 
+    /// <summary>
+    /// One throwaway request while the splash shows: the first request through the web stack, on both sides, costs
+    /// a good half second of compiling, which would otherwise delay the login choice.
+    /// </summary>
+    private static void WarmUp(string baseUrl) => _ = Task.Run(async () =>
+    {
+        try
+        {
+            using var client = new System.Net.Http.HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+            using var _ = await client.GetAsync(baseUrl + "/");
+        }
+        catch (Exception e) when (e is System.Net.Http.HttpRequestException or TaskCanceledException or InvalidOperationException)
+        {
+            Log.Info("GameStartup: the web warm-up failed: " + e.Message);
+        }
+    });
+
     // A local server that already answers on its ports (another window's) is used as it is.
     private static void StartLocalServer(Options options)
     {
@@ -104,6 +121,7 @@ public static class GameStartup
                 BundleDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "bundles"),
                 Log = Log.Info,
             });
+            WarmUp(web.BaseUrl);
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
             PayLedger.For(host.Store).GiftPackCredited = host.GiftPackCredited;

@@ -73,7 +73,7 @@ public sealed class RoundDemo : Component
             ClaimTimeout = Pace.ClaimTimeout,
             BotThink = Pace.BotThink,
             BotReadyDelay = Pace.BotReadyDelay,
-        });
+        }, keepHistory: false);
         run.G_CameraAni();
         StartHand();
         if (Environment.GetEnvironmentVariable(EffectsVariable) == "1")

@@ -52,15 +52,15 @@ public partial class MessageLogic
     }
 
     /// <summary>Asks for the desk's player list.</summary>
-    public static int SendMsg_3_3(int uid) => SendInt(3, uid);
+    public static int SendMsg_3_3(int uid) => SendInt(DeskSub.DeskInfo, uid);
 
     /// <summary>Asks for the own coins and totals.</summary>
-    public static int SendMsg_3_5(int type) => SendInt(5, type);
+    public static int SendMsg_3_5(int type) => SendInt(DeskSub.Refresh, type);
 
     /// <summary>Asks for a player's card.</summary>
     public static int SendMsg_3_7(byte type, int uid, byte siteid)
     {
-        var msg = NewMessage(CmdDesk, 7);
+        var msg = NewMessage(CmdDesk, DeskSub.Card);
         msg.WriteDate(type);
         msg.WriteDate(uid);
         msg.WriteDate(siteid);
@@ -72,7 +72,7 @@ public partial class MessageLogic
     public static int SendMsg_3_10(byte type1, byte type2, byte range, int frmID, string str)
     {
         byte[] text = FitUtf8(str ?? string.Empty, MaxChatBytes);
-        var msg = NewMessage(CmdDesk, 10);
+        var msg = NewMessage(CmdDesk, DeskSub.Chat);
         msg.WriteDate(type1);
         msg.WriteDate(type2);
         msg.WriteDate(range);
@@ -90,7 +90,7 @@ public partial class MessageLogic
     public static int SendMsg_3_11(byte type, int uid, byte site, byte isauto, string nick, string filename)
     {
         byte[] name = FitUtf8(filename ?? string.Empty, MessageData.MaxPayloadSize - 41);
-        var msg = NewMessage(CmdDesk, 11);
+        var msg = NewMessage(CmdDesk, DeskSub.Voice);
         msg.WriteDate(type);
         msg.WriteDate(uid);
         msg.WriteDate(site);
@@ -121,7 +121,7 @@ public partial class MessageLogic
 
     private static void SendSit(byte opt, int deskid, int pwd, byte dijin)
     {
-        var msg = NewMessage(CmdDesk, 1);
+        var msg = NewMessage(CmdDesk, DeskSub.Sit);
         msg.WriteDate(opt);
         msg.WriteDate(deskid);
         msg.WriteDate(pwd);

@@ -69,7 +69,7 @@ public sealed class TableBench : IFrameProbe
         }
         if (done || RoundDemo.Current?.Table is not { } table)
             return;
-        var hands = table.Results.Count;
+        var hands = table.HandsPlayed;
         if (!fast)
             Timed(sample, table.Run.currDeskData.CurrGameState, table.Desk.InHand, hands);
         else

@@ -148,8 +148,6 @@ public sealed class Node
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
-    public int SiblingIndex => parent?.children.IndexOf(this) ?? 0;
-
     /// <summary>Finds a descendant by a slash-separated path of names; inactive nodes are included.</summary>
     public Node? Find(string path)
     {

@@ -27,8 +27,6 @@ public static class Runtime
 
     public static int ComponentCount => All.Count;
 
-    public static int RoutineCount => Routines.Count;
-
     /// <summary>Defers creation callbacks until the returned scope ends, so a template can wire fields first.</summary>
     public static IDisposable BeginCreation()
     {

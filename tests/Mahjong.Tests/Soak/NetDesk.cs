@@ -21,12 +21,27 @@ internal sealed class NetDesk
     private int quiet, nextHandAt = -1, frame;
     private SoakPlayer? player;
     private GameRun? run;
+    private readonly Queue<string> log = new();
 
     public NetDesk(GameDriver game, SoakHall hall)
     {
         this.game = game;
         Hall = hall;
         random = new Random(SoakSize.Seed + 1);
+        Mahjong.Engine.Core.Log.Written += (_, line) =>
+        {
+            lock (log)
+            {
+                log.Enqueue(line);
+                if (log.Count > 40) log.Dequeue();
+            }
+        };
+        Sit();
+    }
+
+    /// <summary>Takes a seat by the quick start, from the hall.</summary>
+    public void Sit()
+    {
         // The room list fills in after the login; a quick start before that finds no room yet.
         for (var tries = 0; tries < 5 && !Seated; tries++)
         {
@@ -35,19 +50,22 @@ internal sealed class NetDesk
             game.Seconds(8);
         }
         Assert.True(Seated, "no seat at a desk");
-        Referee = hall.Referee()!;
+        Referee = Hall.Referee()!;
     }
+
+    /// <summary>Whether the player is in the hall, the table put away.</summary>
+    public bool InHall => run is null || run.IsDestroyed || !run.Node.ActiveInHierarchy;
 
     public SoakHall Hall { get; }
 
-    public HandDesk Referee { get; }
+    public HandDesk Referee { get; private set; } = null!;
 
     public int Checks { get; private set; }
 
     /// <summary>The random player acts; off while the connection is down.</summary>
     public bool PlayerActs { get; set; } = true;
 
-    private bool Seated => GameRun.Self is { IsDestroyed: false } && Hall.Referee() is not null;
+    private bool Seated => GameRun.Self is { IsDestroyed: false } table && table.Node.ActiveInHierarchy && Hall.Referee() is not null;
 
     public void Step()
     {
@@ -89,10 +107,11 @@ internal sealed class NetDesk
         List<string> faults = [];
         Hall.Server.Server.Locked(() =>
         {
-            if (TableMirror.Seat(Referee, host.GetMySiteID()).Connected)
+            // A returning player's snapshot waits until the open discard is settled; until then he sees nothing.
+            if (host.GetMySiteID() < 4 && TableMirror.Seat(Referee, host.GetMySiteID()) is { Connected: true, SnapshotDue: false })
                 faults = TableMirror.Differences(Referee, run, host.GetPlayerIndexBySiteId);
         });
-        if (faults.Count > 0) Assert.Fail($"after hand {Referee.Results.Count}: " + string.Join("; ", faults));
+        if (faults.Count > 0) Assert.Fail($"after hand {Referee.Results.Count}: " + string.Join("; ", faults) + "\n" + Recent());
         Checks++;
     }
 
@@ -100,8 +119,29 @@ internal sealed class NetDesk
     {
         for (var left = (int)(seconds / GameDriver.FrameSeconds); !condition(); left--)
         {
-            Assert.True(left > 0, $"stalled: not {what} within {seconds} s of game time");
+            if (left <= 0) Assert.Fail($"stalled: not {what} within {seconds} s of game time; {Describe()}");
             Step();
         }
+    }
+
+    // The client's last log lines.
+    private string Recent()
+    {
+        lock (log)
+            return string.Join("\n", log);
+    }
+
+    // Both sides' state, for a failure's message.
+    private string Describe()
+    {
+        var text = $"referee {TableMirror.Phase(Referee)}, hands {Referee.Results.Count}, login {MessageLogic.m_LoginState}";
+        if (run is { Host: { } host })
+        {
+            var seat = host.GetMySiteID() < 4 ? TableMirror.Seat(Referee, host.GetMySiteID()) : null;
+            text += $", own seat {host.GetMySiteID()} connected {seat?.Connected}, table state {run.currDeskData.CurrGameState}, " +
+                    $"table active {run.Node.ActiveInHierarchy}, destroyed {run.IsDestroyed}, self {GameRun.Self == run}; " +
+                    (seat is null ? "" : string.Join("; ", TableMirror.Differences(Referee, run, host.GetPlayerIndexBySiteId)));
+        }
+        return text + "; buttons " + string.Join(",", WayOn.Buttons().Select(b => b.Parent?.Name + "/" + b.Name)) + "\n" + Recent();
     }
 }

@@ -30,7 +30,7 @@ public class NetHandSoakTests
         Assert.True(desk.Checks >= 10 * SoakSize.NetHands, $"only {desk.Checks} turns compared");
     }, new GameOptions { LocalServer = false });
 
-    [Fact]
+    [SoakFact("SOAK_NET_CUTS")]
     public void After_a_cut_at_a_random_moment_the_player_comes_back_into_the_hand() => Game.Run(static game =>
     {
         using var hall = new SoakHall(game);
@@ -48,9 +48,14 @@ public class NetHandSoakTests
             game.Tap(WayOn.Buttons().First(b => IsIn(b, girl.Node) && !b.Name.Contains("Cancel", StringComparison.OrdinalIgnoreCase)));
             desk.Until(() => MessageLogic.m_LoginState == MessageLogic.LoginInGame, 60, "the login again");
             desk.PlayerActs = true;
-            // Back in: the table and the referee agree again at the next quiet turn (or the hand ended meanwhile).
-            var results = desk.Referee.Results.Count;
-            desk.Until(() => desk.Checks > before || desk.Referee.Results.Count > results, 120, "back into the hand");
+            // Back in: the table and the referee agree again at the next quiet turn. A hand that the computer finished
+            // meanwhile leaves the player in the hall, from where he sits down again.
+            desk.Until(() => desk.Checks > before || desk.InHall, 120, "back into the hand");
+            if (desk.Checks > before) continue;
+            // In the hall only when his hand is over: the seat the referee kept for him is gone.
+            Assert.False(desk.Referee.InHand && Enumerable.Range(0, 4).Any(s => TableMirror.Seat(desk.Referee, s)?.Uid == hall.Uid),
+                "back in the hall while his hand goes on");
+            desk.Sit();
         }
     }, new GameOptions { LocalServer = false });
 

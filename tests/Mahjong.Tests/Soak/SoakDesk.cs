@@ -84,7 +84,7 @@ internal sealed class SoakDesk
     private string Recent() =>
         "\nreceived: " + string.Join(" ", Table.Received.TakeLast(12).Select(m => $"{m.main}/{m.sub}:{Convert.ToHexString(m.payload.AsSpan(0, Math.Min(8, m.payload.Length)))}")) +
         "\nsent: " + string.Join(" ", Table.Sent.TakeLast(6).Select(m => $"4/{m.sub}:{Convert.ToHexString(m.payload.AsSpan(0, Math.Min(8, m.payload.Length)))}")) +
-        $"\nphase {TableMirror.Phase(Table.Desk)}; own ready: referee {TableMirror.Seat(Table.Desk, MySeat).Declared}, table {Run.playerIsTing[0]}; " + string.Join("; ", TableMirror.Differences(Table));
+        $"\nphase {TableMirror.Phase(Table.Desk)}; own ready: referee {TableMirror.Seat(Table.Desk, MySeat)?.Declared}, table {Run.playerIsTing[0]}; " + string.Join("; ", TableMirror.Differences(Table));
 
     /// <summary>Steps until the condition holds; a stall fails after the given game time.</summary>
     public void Until(Func<bool> condition, double seconds, string what)

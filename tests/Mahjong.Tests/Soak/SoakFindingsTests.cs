@@ -1,5 +1,7 @@
 using Mahjong.Client.Net;
 using Mahjong.Client.Table.Art;
+using Mahjong.Client.Table.Protocol;
+using Mahjong.Client.Table.Rules;
 using Mahjong.Client.Web;
 using Mahjong.Tests.Support;
 using Mahjong.Tests.Table.Round;
@@ -52,4 +54,27 @@ public class SoakFindingsTests
         if (fitsLong) Assert.Equal(long.Parse(text, System.Globalization.CultureInfo.InvariantCulture), WebJson.Long(text));
         else Assert.Throws<FormatException>(() => WebJson.Long(text));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_own_discard_is_laid_once_whether_the_player_or_the_server_made_it(bool playerClicks) => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        rig.Run.G_Init(true);
+        rig.Run.currDeskData.CurrGameState = GameState.Playing;
+        var hands = rig.Run.playerHandsPai!;
+        hands.SetPlayerHandsPai(0, [10, 11, 12, 13, 14, 15, 16, 17, 18, 21, 22, 23, 24, 30]);
+        hands.Fapai(0, 0, 14);
+        hands.OpenEvents(true);
+        game.Frame();
+        if (game.Options.Args[0] == 1)
+            rig.Run.playerHandsPai_eventsHandsPai(hands.FindPai(24, 0)!, 0);
+        // The echo; without a click first, the server threw the tile for the player when his time ran out there.
+        rig.Run.G_Oper(0, PaiOper.OPER_CHUPAI, 24, 0);
+        game.Seconds(0.5);
+        Assert.Equal([24], rig.Run.playerDachupai!.GetPlayerPai(0).Where(c => c != 0));
+        Assert.Equal(13, hands.AllPai[0].Count(t => t.Visible));
+        Assert.DoesNotContain(hands.AllPai[0], t => t.Visible && t.paiVal == 24);
+    }, new GameOptions { Args = [playerClicks ? 1 : 0] });
 }

@@ -51,7 +51,7 @@ internal sealed class SoakHall : IDisposable
         HandDesk? found = null;
         Server.Server.Locked(() => found = desks.Select(d => d.Game).OfType<RefereeGame>()
             .Select(g => (HandDesk)typeof(RefereeGame).GetField("desk", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(g)!)
-            .FirstOrDefault());
+            .FirstOrDefault(h => Enumerable.Range(0, 4).Any(s => TableMirror.Seat(h, s)?.Uid == Uid)));
         return found;
     }
 

@@ -30,8 +30,11 @@ internal sealed class SoakPlayer(GameDriver game, GameRun run, Random random)
         var chooser = panel?.objSelectShow?.ActiveInHierarchy == true
             ? panel.operPaiArr.Where(t => t.Visible && t.EventsEnable).ToList()
             : [];
+        // Only what a tap can reach: a button under another panel is no choice.
+        var reachable = WayOn.Buttons().ToHashSet();
         var buttons = panel?.objBtnArr?.ActiveInHierarchy == true
-            ? Enumerable.Range(0, uiGameOper.SlotNames.Length).Where(i => panel.operBtnArr[i]?.ActiveInHierarchy == true).ToList()
+            ? Enumerable.Range(0, uiGameOper.SlotNames.Length)
+                .Where(i => panel.operBtnArr[i] is { ActiveInHierarchy: true } b && reachable.Any(r => IsIn(r, b))).ToList()
             : [];
         var hand = run.CanChupai && chooser.Count == 0
             ? run.playerHandsPai!.AllPai[0].Where(t => t.Visible && t.EventsEnable).ToList()
@@ -60,8 +63,15 @@ internal sealed class SoakPlayer(GameDriver game, GameRun run, Random random)
         // Buttons and the hand compete as one list of choices.
         var pick = random.Next(buttons.Count + (hand.Count > 0 ? 1 : 0));
         if (pick < buttons.Count)
-            game.Tap(panel!.operBtnArr[buttons[pick]]!);
+            game.Tap(reachable.First(r => IsIn(r, panel!.operBtnArr[buttons[pick]]!)));
         else
             run.playerHandsPai!.myPaiEvents(hand[random.Next(hand.Count)], 0);
+    }
+
+    private static bool IsIn(Mahjong.Engine.Core.Node node, Mahjong.Engine.Core.Node ancestor)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
     }
 }

@@ -16,7 +16,7 @@ internal static class TableMirror
 
     public static DeskPhase Phase(HandDesk desk) => (DeskPhase)PhaseField.GetValue(desk)!;
 
-    public static SeatState Seat(HandDesk desk, int seat) => ((SeatState?[])SeatsField.GetValue(desk)!)[seat]!;
+    public static SeatState? Seat(HandDesk desk, int seat) => ((SeatState?[])SeatsField.GetValue(desk)!)[seat];
 
     /// <summary>Every difference between the table and the referee, empty when they agree.</summary>
     public static List<string> Differences(RefereeTable table) => Differences(table.Desk, table.Run, table.GetPlayerIndexBySiteId);
@@ -27,7 +27,11 @@ internal static class TableMirror
         var faults = new List<string>();
         for (byte site = 0; site < 4; site++)
         {
-            var st = Seat(desk, site);
+            if (Seat(desk, site) is not { } st)
+            {
+                faults.Add($"seat {site} is empty");
+                continue;
+            }
             var local = localOf(site);
             Same(faults, $"discards of seat {site}", [.. st.Discards], Shown(run.playerDachupai!.GetPlayerPai(local)), ordered: true);
             Same(faults, $"melds of seat {site}", [.. st.Melds.SelectMany(m => m.Tiles())], Shown(run.playerCpgPai!.GetPlayerPai(local)),

@@ -34,6 +34,8 @@ public sealed partial class RewardWebRoutes
     public static RewardWebRoutes Map(IEndpointRouteBuilder app, RewardWebOptions options)
     {
         var routes = new RewardWebRoutes(options);
+        // The banner takes a moment to draw; it is drawn now, so that the first login does not wait for it.
+        ThreadPool.QueueUserWorkItem(static _ => RewardPictures.Banner());
         foreach (var com in new[] { ChestComponent, AdComponent, ShareComponent, PrivilegeComponent, ExchangeComponent })
             app.MapPost("/api/" + com + "/{task}", (HttpRequest request, string task) => routes.Signed(request, com, task));
         app.MapPost("/hall/caishen", routes.LuckyDraw);

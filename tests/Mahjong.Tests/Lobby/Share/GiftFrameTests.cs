@@ -13,36 +13,24 @@ namespace Mahjong.Tests.Lobby.Share;
 [Collection("Templates")]
 public sealed class GiftFrameTests : IDisposable
 {
-    private readonly Node root = new("frames");
+    private readonly FrameScope scope;
     private readonly int privilegeEnable = GameConfig.PrivilegeEnable;
-    private readonly string data = Directory.CreateTempSubdirectory("mj-gift-frames-").FullName;
-    private readonly string? oldData = Files.HasDataDir ? Files.DataDir : null;
 
     public GiftFrameTests(TemplateAssets assets)
     {
         _ = assets;
         Resources.RegisterLoader(Picture.Load);
-        Files.DataDir = data;
-        UIFrmBase.ResetAll();
-        ConstString.Init();
+        scope = new FrameScope();
     }
 
     public void Dispose()
     {
-        root.Destroy();
-        UIFrmBase.ResetAll();
+        scope.Dispose();
         GameConfig.PrivilegeEnable = privilegeEnable;
         PrivilegeManager.Fresh();
-        if (oldData is not null) Files.DataDir = oldData;
-        Directory.Delete(data, recursive: true);
     }
 
-    private T Build<T>() where T : UIFrmBase
-    {
-        var frame = Mahjong.Engine.Templates.Templates.Instantiate("UIPrefabs/" + typeof(T).Name, root).GetComponent<T>()!;
-        frame.SetParent(root);
-        return frame;
-    }
+    private T Build<T>() where T : UIFrmBase => scope.Build<T>();
 
     private static string? Shown(params Node?[] buttons) => buttons.SingleOrDefault(b => b!.ActiveSelf)?.Name;
 

@@ -3,8 +3,6 @@ using System.Text.RegularExpressions;
 using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.VipPrize;
 using Mahjong.Client.Session;
-using Mahjong.Client.UI;
-using Mahjong.Engine.Core;
 using Mahjong.Engine.Services;
 using Mahjong.LocalServer.Web.Pay;
 using Mahjong.Tests.Engine.Templates;
@@ -15,17 +13,13 @@ namespace Mahjong.Tests.Lobby.VipPrize;
 [Collection("Templates")]
 public sealed class VipFrameTests : IDisposable
 {
-    private readonly Node root = new("frames");
-    private readonly string data = Directory.CreateTempSubdirectory("mj-vip-frame-").FullName;
-    private readonly string? oldData = Files.HasDataDir ? Files.DataDir : null;
+    private readonly FrameScope scope;
     private readonly VipConfig? oldConfig = GameConfig.mVipConfig;
 
     public VipFrameTests(TemplateAssets assets)
     {
         _ = assets;
-        Files.DataDir = data;
-        UIFrmBase.ResetAll();
-        ConstString.Init();
+        scope = new FrameScope();
         UIFrmVipPrize.nextVipDesc = null;
         GameConfig.mVipConfig = new VipConfig
         {
@@ -39,12 +33,9 @@ public sealed class VipFrameTests : IDisposable
 
     public void Dispose()
     {
-        root.Destroy();
-        UIFrmBase.ResetAll();
+        scope.Dispose();
         GameConfig.mVipConfig = oldConfig;
         Desk.Players[0] = new Player();
-        if (oldData is not null) Files.DataDir = oldData;
-        Directory.Delete(data, recursive: true);
     }
 
     [Theory]
@@ -53,8 +44,7 @@ public sealed class VipFrameTests : IDisposable
     public void The_progress_line_names_the_yuan_still_needed_and_the_next_level(long value, string desc, string val)
     {
         Desk.Players[0] = new Player { VipLevel = value };
-        var frame = Mahjong.Engine.Templates.Templates.Instantiate("UIPrefabs/UIFrmVipPrize", root).GetComponent<UIFrmVipPrize>()!;
-        frame.SetParent(root);
+        var frame = scope.Build<UIFrmVipPrize>();
         frame.Show();
         Assert.Equal((desc, val), (frame.lbNextVipDesc!.Text, frame.lbNextVipVal!.Text));
     }
