@@ -21,6 +21,7 @@ foreach (var (name, worst, mean) in results)
     Console.WriteLine($"{verdict,-4} {worst,7:F3} ms worst {mean,7:F3} ms mean  {name}");
 }
 Console.WriteLine(failed ? $"Some search takes {BudgetMs} ms or more." : $"Every search stays under {BudgetMs} ms.");
+Console.WriteLine(FormattableString.Invariant($"ready_search_ms_max {results.Max(r => r.worstMs):0.###}"));
 return failed ? 1 : 0;
 
 static (string, double, double) Time(string name, Action action)

@@ -40,6 +40,11 @@ public static class ClientApp
             }
         };
         SessionHooks.OpenUrl = GameSDK.OpenNewURL;
+        // The table may not exist yet (or any more): the reason is then simply not kept.
+        SessionHooks.SetEnterRoomRet = static ret =>
+        {
+            if (Table.GameRun.Self is { } run) run.EnterRoomRet = ret;
+        };
         SessionHooks.NativeCallback = static (method, arg) =>
         {
             if (!Plugins.NativeEntry(method, arg)) Log.Info("ClientApp.NativeCallback: nobody handles " + method);

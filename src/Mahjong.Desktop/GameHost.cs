@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mahjong.Desktop.Bench;
 using Mahjong.Desktop.Graphics;
 using Mahjong.Desktop.Platform;
 using Mahjong.Engine.Core;
@@ -60,6 +61,7 @@ public sealed class GameHost : IDisposable
         StartupChecks.FindAssets();
         StartupChecks.RequireChineseFont();
         Log.Info($"Starting {Title}: {options}");
+        BenchMode.Choose();
         using var host = new GameHost(options);
         GameStartup.Start(options);
         try
@@ -75,33 +77,89 @@ public sealed class GameHost : IDisposable
 
     private void Loop()
     {
+        var probe = BenchMode.Probe;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var hidden = false;
         while (true)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             events.Poll();
             if (events.QuitRequested) Runtime.Quit();
             if (events.TakeResized()) ReportSize();
             var now = clock.Elapsed.TotalSeconds;
             // A long stall (a debugger, a suspended machine) must not turn into one giant step.
-            var dt = (float)Math.Clamp(now - last, 0, 0.25);
+            var dt = probe?.FixedStep ?? (float)Math.Clamp(now - last, 0, 0.25);
             last = now;
             Runtime.Step(dt);
             audio.Pump(dt);
             var focused = Input.FocusedInput;
             window.SetTextInput(focused is not null, focused?.Label is { } label ? ScreenRect(label.WorldCorners) : null);
-            if (!window.IsHidden)
+            var logicEnd = clock.Elapsed.TotalSeconds;
+            var logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (probe is not null && probe.Hidden != hidden)
+                window.SetHidden(hidden = probe.Hidden);
+            var drawn = !window.IsHidden && (probe?.Draw ?? ScreenChanged(clock.Elapsed.TotalSeconds));
+            double drawnAt = logicEnd, swappedAt = logicEnd;
+            var pass = (At: logicEnd, Bytes: 0L);
+            if (drawn)
             {
-                DrawFrame();
+                DrawFrame(probe is null ? null : clock, ref pass);
+                drawnAt = clock.Elapsed.TotalSeconds;
                 window.Swap();
+                swappedAt = clock.Elapsed.TotalSeconds;
             }
             Runtime.EndFrame();
+            if (probe is not null)
+            {
+                var end = clock.Elapsed.TotalSeconds;
+                probe.Frame(new FrameSample((logicEnd - frameStart) * 1000, (end - frameStart) * 1000,
+                    GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, drawn,
+                    (pass.At - logicEnd) * 1000, (drawnAt - pass.At) * 1000, (swappedAt - drawnAt) * 1000,
+                    logicBytes, drawn ? pass.Bytes - allocatedBefore - logicBytes : 0));
+            }
             if (Runtime.QuitRequested) break;
+            if (probe is { Paced: false }) continue;
             var period = 1.0 / Math.Clamp(Clock.TargetFrameRate, 1, 240);
-            events.WaitUntil(() => frameStart + period - clock.Elapsed.TotalSeconds);
+            events.WaitUntil(clock, frameStart + period);
         }
     }
+
+    /// <summary>
+    /// Whether this frame must be drawn: when what it would show differs from the last drawn frame (at most 15 times a
+    /// second once nobody has touched the game for a few seconds), after any event, and at least twice a second whatever happens (for anything the signature does not see, such as a
+    /// picture that finished loading). An unchanged screen is left as it is, which saves the whole cost of drawing
+    /// and swapping; under software OpenGL that is most of a core.
+    /// </summary>
+    private bool ScreenChanged(double now)
+    {
+        var (w, h) = window.PixelSize;
+        var signature = screen.Compute(w, h, Display.Viewport);
+        var events = this.events.TakeAnyEvent();
+        if (events) lastEvent = now;
+        if (signature == lastSignature && !events && now - lastDrawn < MaxStill) return false;
+        // Nobody has touched the game for a while: what still moves (a pulsing light, falling snow) is drawn at a
+        // lower rate, and the first touch brings the full rate back.
+        if (now - lastEvent > UnattendedAfter && now - lastDrawn < 1.0 / UnattendedFrameRate) return false;
+        lastSignature = signature;
+        lastDrawn = now;
+        return true;
+    }
+
+    /// <summary>Seconds an unchanged screen goes at most without being drawn again.</summary>
+    private const double MaxStill = 0.5;
+
+    /// <summary>Seconds without any event after which moving pictures are drawn at the lower rate.</summary>
+    private const double UnattendedAfter = 3;
+
+    private const double UnattendedFrameRate = 15;
+
+    private double lastEvent;
+
+    private readonly ScreenSignature screen = new();
+    private int lastSignature;
+    private double lastDrawn = double.NegativeInfinity;
 
     /// <summary>The pixel box around UI-unit corners, where the IME places its candidate window.</summary>
     private static (int X, int Y, int W, int H) ScreenRect(System.Numerics.Vector2[] corners)
@@ -119,9 +177,17 @@ public sealed class GameHost : IDisposable
 
     private void DrawFrame()
     {
+        var unused = (0.0, 0L);
+        DrawFrame(null, ref unused);
+    }
+
+    /// <summary>Draws both passes; with a clock it notes when the 3D pass ended, and the bytes allocated by then.</summary>
+    private void DrawFrame(Stopwatch? clock, ref (double At, long Bytes) threeDEnd)
+    {
         var (w, h) = window.PixelSize;
         if (w <= 0 || h <= 0) return;
         renderer.Render(w, h, Display.Viewport);
+        if (clock is not null) threeDEnd = (clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread());
         overlay.Draw(w, h, canvas => Renderer2D.Draw(canvas, w, h));
     }
 

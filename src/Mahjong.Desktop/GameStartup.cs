@@ -31,6 +31,7 @@ public static class GameStartup
         Options = options;
         DeskDemo.Register();
         RoundDemo.Register();
+        Bench.ReferenceScene.Register();
         Mahjong.Client.Table.Tiles.TilesDemo.Register();
         if (!options.NoLocalServer)
         {
@@ -43,8 +44,9 @@ public static class GameStartup
             DataDir = options.DataDir,
             LocalServerRunning = () => server is not null,
             CreditPayment = static p => _ = server is { } s && PayLedger.For(s.Store).CreditOrder(p.Order),
+            Sheets = Bench.BenchMode.Probe is Bench.LoginBench ? Bench.LoginBench.Sheets : new SheetPresenter(),
         }).Install();
-        var chosen = Environment.GetEnvironmentVariable(StartSceneVariable);
+        var chosen = Bench.BenchMode.Probe is Bench.TableBench ? Bench.ReferenceScene.SceneName : Environment.GetEnvironmentVariable(StartSceneVariable);
         if (string.IsNullOrWhiteSpace(chosen))
         {
             ClientApp.Start(options.Platform);
@@ -71,6 +73,23 @@ public static class GameStartup
         server = null;
     }
 
+    /// <summary>
+    /// One throwaway request while the splash shows: the first request through the web stack, on both sides, costs
+    /// a good half second of compiling, which would otherwise delay the login choice.
+    /// </summary>
+    private static void WarmUp(string baseUrl) => _ = Task.Run(async () =>
+    {
+        try
+        {
+            using var client = new System.Net.Http.HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+            using var _ = await client.GetAsync(baseUrl + "/");
+        }
+        catch (Exception e) when (e is System.Net.Http.HttpRequestException or TaskCanceledException or InvalidOperationException)
+        {
+            Log.Info("GameStartup: the web warm-up failed: " + e.Message);
+        }
+    });
+
     // A local server that already answers on its ports (another window's) is used as it is.
     private static void StartLocalServer(Options options)
     {
@@ -89,12 +108,15 @@ public static class GameStartup
                 IsInHand = server.IsInHand,
                 AccountChanged = server.AccountChanged,
                 ItemIconDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "UI", "shop"),
+                BundleDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "bundles"),
                 Log = Log.Info,
             });
+            WarmUp(web.BaseUrl);
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
         }
-        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        catch (Exception e) when (e is LocalServer.Wire.PortInUseException or IOException or System.Net.Sockets.SocketException
+            or InvalidOperationException)
         {
             Log.Info("GameStartup: the local server is already running elsewhere: " + e.Message);
             server?.Dispose();

@@ -15,9 +15,12 @@ public sealed class RefereeTable : IHandHost, IRoundHost
     private readonly Queue<(byte main, byte sub, byte[] payload)> toClient = new();
     private readonly Queue<(byte sub, byte[] payload)> toServer = new();
     private readonly byte[] states = new byte[4];
+    private readonly bool keepHistory;
 
-    public RefereeTable(GameRun run, TimeProvider time, HandOptions options, byte mySeat = 0)
+    /// <param name="keepHistory">False for a table that plays for hours: it then only counts its hands.</param>
+    public RefereeTable(GameRun run, TimeProvider time, HandOptions options, byte mySeat = 0, bool keepHistory = true)
     {
+        this.keepHistory = keepHistory;
         Run = run;
         MySeat = mySeat;
         Desk = new HandDesk(this, time, options);
@@ -35,14 +38,17 @@ public sealed class RefereeTable : IHandHost, IRoundHost
     /// <summary>The server seat of the local player.</summary>
     public byte MySeat { get; }
 
-    /// <summary>Every message the table sent, as (sub command, payload).</summary>
+    /// <summary>Every message the table sent, as (sub command, payload), when it keeps its history.</summary>
     public List<(byte sub, byte[] payload)> Sent { get; } = [];
 
-    /// <summary>Every message the table received, as (main, sub, payload).</summary>
+    /// <summary>Every message the table received, as (main, sub, payload), when it keeps its history.</summary>
     public List<(byte main, byte sub, byte[] payload)> Received { get; } = [];
 
-    /// <summary>Hands played to their end at this desk.</summary>
+    /// <summary>Hands played to their end at this desk (empty without history).</summary>
     public List<HandResult> Results { get; } = [];
+
+    /// <summary>How many hands were played to their end, history or not.</summary>
+    public int HandsPlayed { get; private set; }
 
     /// <summary>Set when the own seat should ignore the referee's messages (a cut connection).</summary>
     public bool Cut { get; set; }
@@ -59,7 +65,7 @@ public sealed class RefereeTable : IHandHost, IRoundHost
             {
                 if (Cut)
                     continue;
-                Received.Add(m);
+                if (keepHistory) Received.Add(m);
                 Msg.DealGameMsg(new MessageData(m.main, m.sub, m.payload));
             }
         }
@@ -79,7 +85,8 @@ public sealed class RefereeTable : IHandHost, IRoundHost
 
     void IHandHost.HandOver(HandResult result)
     {
-        Results.Add(result);
+        HandsPlayed++;
+        if (keepHistory) Results.Add(result);
         Mahjong.Engine.Core.Log.Info(result.IsDrawn ? "RefereeTable: drawn hand" : $"RefereeTable: seat {result.Winner} won");
     }
 
@@ -99,7 +106,7 @@ public sealed class RefereeTable : IHandHost, IRoundHost
         if (msg.MessageCmd != TableMessage.Main)
             return 0;
         var payload = msg.MessageValue.AsSpan(0, msg.MessageSize).ToArray();
-        Sent.Add(((byte)msg.MessageSCmd, payload));
+        if (keepHistory) Sent.Add(((byte)msg.MessageSCmd, payload));
         if (!Cut)
             toServer.Enqueue(((byte)msg.MessageSCmd, payload));
         return 0;

@@ -16,6 +16,7 @@ public sealed class RoundDemo : Component
     private RefereeTable? table;
     private double idleSince = -1;
     private double mustDiscardSince = -1;
+    private double settledSince = -1;
 
     // With MAHJONG_DEMO_SELF=referee the referee's computer plays the own seat once its turn times out.
     private readonly bool refereePlaysForMe = Environment.GetEnvironmentVariable("MAHJONG_DEMO_SELF") == "referee";
@@ -31,8 +32,24 @@ public sealed class RoundDemo : Component
     /// <summary>The table scene this demo drives.</summary>
     public Scene? Game { get; private set; }
 
+    /// <summary>The demo that runs now, if any.</summary>
+    public static RoundDemo? Current { get; private set; }
+
+    /// <summary>How fast everybody plays; the measuring mode plays faster than a player would watch.</summary>
+    public static DemoPace Pace { get; set; } = new();
+
+    /// <summary>The desk once the table scene is up.</summary>
+    public RefereeTable? Table => table;
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+            Current = null;
+    }
+
     protected override void OnFirstFrame()
     {
+        Current = this;
         // The template loader finds component classes among loaded assemblies, so the game's must be loaded first.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameRun).TypeHandle);
         Game = Scenes.Load("Game", SceneLoadMode.Add);
@@ -48,13 +65,15 @@ public sealed class RoundDemo : Component
             return;
         }
         var seed = GameStartup.Options?.Seed ?? 1;
-        table = new RefereeTable(run, TimeProvider.System, new HandOptions
+        // The referee keeps game time, so that a loop that runs the game faster than the clock speeds it up too.
+        table = new RefereeTable(run, new GameTimeProvider(), new HandOptions
         {
             Seed = seed,
-            TurnTimeout = TimeSpan.FromSeconds(1.5),
-            ClaimTimeout = TimeSpan.FromSeconds(0.8),
-            BotThink = TimeSpan.FromSeconds(0.9),
-        });
+            TurnTimeout = Pace.TurnTimeout,
+            ClaimTimeout = Pace.ClaimTimeout,
+            BotThink = Pace.BotThink,
+            BotReadyDelay = Pace.BotReadyDelay,
+        }, keepHistory: false);
         run.G_CameraAni();
         StartHand();
         if (Environment.GetEnvironmentVariable(EffectsVariable) == "1")
@@ -95,7 +114,7 @@ public sealed class RoundDemo : Component
         {
             if (mustDiscardSince < 0)
                 mustDiscardSince = Clock.Time;
-            else if (Clock.Time - mustDiscardSince > 1.2)
+            else if (Clock.Time - mustDiscardSince > Pace.OwnDiscardAfter)
             {
                 mustDiscardSince = -1;
                 table.Run.DaojishiOver();
@@ -105,6 +124,22 @@ public sealed class RoundDemo : Component
         {
             mustDiscardSince = -1;
         }
+        // After a win the hall's settlement panel would end the display when it closes; the demo has none.
+        if (table.Run.currDeskData.CurrGameState == GameState.Settlement && !table.Desk.InHand
+            && Mahjong.Client.Table.Screen.uiSuanfen.Self?.suanFenFrm is null)
+        {
+            if (settledSince < 0)
+                settledSince = Clock.Time;
+            else if (Clock.Time - settledSince > Pace.SettlementShown)
+            {
+                settledSince = -1;
+                table.Run.G_SuanFenOver();
+            }
+        }
+        else
+        {
+            settledSince = -1;
+        }
         // Between hands nobody presses Begin here, so the demo does after a pause.
         if (table.Run.currDeskData.CurrGameState != GameState.Idle || table.Desk.InHand)
         {
@@ -113,7 +148,7 @@ public sealed class RoundDemo : Component
         }
         if (idleSince < 0)
             idleSince = Clock.Time;
-        else if (Clock.Time - idleSince > 3)
+        else if (Clock.Time - idleSince > Pace.NextHandAfter)
             StartHand();
     }
 

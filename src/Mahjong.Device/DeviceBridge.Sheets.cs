@@ -11,6 +11,15 @@ public sealed partial class DeviceBridge
     /// <summary>The chat app's refusal code for a cancelled login.</summary>
     public const string WxCancelled = "-2";
 
+    /// <summary>Share answers: shared, or the sheet was closed.</summary>
+    public const string ShareDone = "0", ShareCancelled = "1";
+
+    /// <summary>Rating answers: rated, or declined.</summary>
+    public const string RatingGiven = "1", RatingDeclined = "0";
+
+    /// <summary>The recharge frame's answer for a paid order.</summary>
+    public const string PayPaid = "1";
+
     /// <summary>The object that a recharge's result goes to.</summary>
     public const string RechargeFrame = "UiFrmPay";
 
@@ -56,8 +65,8 @@ public sealed partial class DeviceBridge
     private object? Share(string title)
     {
         options.Sheets.Show(new SheetRequest(SheetKind.Share, "分享（模拟）", "分享给好友：" + title,
-            () => Answer("ShareCallback", "0"),
-            () => Answer("ShareCallback", "1")));
+            () => Answer("ShareCallback", ShareDone),
+            () => Answer("ShareCallback", ShareCancelled)));
         return null;
     }
 
@@ -80,8 +89,8 @@ public sealed partial class DeviceBridge
     private object? Rating(string text)
     {
         options.Sheets.Show(new SheetRequest(SheetKind.Rating, "评价（模拟）", text.Length > 0 ? text : "给“哈尔滨麻将”打个好评吧！",
-            () => Answer("ThirdMarketPraiseT2G", "1"),
-            () => Answer("ThirdMarketPraiseT2G", "0")));
+            () => Answer("ThirdMarketPraiseT2G", RatingGiven),
+            () => Answer("ThirdMarketPraiseT2G", RatingDeclined)));
         return null;
     }
 
@@ -111,7 +120,7 @@ public sealed partial class DeviceBridge
     private void ConfirmPay(long amount, string order)
     {
         // A recharge always reports to the recharge frame; the target a gift-pack purchase named is its own.
-        Bridge.SendMessage(RechargeFrame, "payResult", "1");
+        Bridge.SendMessage(RechargeFrame, "payResult", PayPaid);
         // The credit is queued behind the result, so the recharge frame raises its wait box before the server's
         // balance push can take it down.
         var key = (++creditCounter).ToString(CultureInfo.InvariantCulture);

@@ -51,22 +51,32 @@ public sealed partial class ConfigManage
     public static bool IsDownloadName(string fn) =>
         fn.StartsWith("game/", StringComparison.Ordinal) && Files.InData(fn) != null;
 
+    /// <summary>The version of a local configuration text (data-directory copy first), 0 when it has none.</summary>
+    public static int GetConfigVer(string fn) => VersionList.FileVersion(ReadConfig(fn));
+
+    /// <summary>
+    /// The version of a local version list and its control address: 0 and "" when the list is absent or empty,
+    /// null when it does not read as a list.
+    /// </summary>
+    public static int? GetConfigVer(string fn, out string check)
+    {
+        check = "";
+        var text = ReadConfig(fn);
+        if (string.IsNullOrWhiteSpace(text)) return 0;
+        var local = VersionList.TryParse(text);
+        if (local == null) return null;
+        check = local.Check;
+        return local.Ver;
+    }
+
     private void CheckAllConfigVer()
     {
-        var text = ReadConfig(GameConfig.GameconfigverFile);
-        var version = 0;
-        var address = "";
-        if (!string.IsNullOrWhiteSpace(text))
+        var read = GetConfigVer(GameConfig.GameconfigverFile, out var address);
+        if (read is not { } version)
         {
-            var local = VersionList.TryParse(text);
-            if (local == null)
-            {
-                Log.Error("ConfigManage.CheckAllConfigVer: unreadable local version list");
-                Finish(ConfigCheckResult.RequestFailed);
-                return;
-            }
-            version = local.Ver;
-            address = local.Check;
+            Log.Error("ConfigManage.CheckAllConfigVer: unreadable local version list");
+            Finish(ConfigCheckResult.RequestFailed);
+            return;
         }
         if (version < 0)
         {
@@ -136,7 +146,7 @@ public sealed partial class ConfigManage
                 refused++;
                 continue;
             }
-            var local = VersionList.FileVersion(ReadConfig(file.Fn));
+            var local = GetConfigVer(file.Fn);
             if (local != file.Ver)
                 stale.Add((file, local));
         }

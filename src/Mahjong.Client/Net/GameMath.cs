@@ -5,7 +5,7 @@ using System.Text;
 namespace Mahjong.Client.Net;
 
 /// <summary>Byte and digest helpers shared by the protocol and the web forms.</summary>
-public static class GameMath
+public static partial class GameMath
 {
     /// <summary>MD5 of the UTF-8 bytes of <paramref name="input"/> as 32 lower-case hexadecimal digits.</summary>
     public static string getMd5Hash(string input)

@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using System.Numerics;
 
 namespace Mahjong.Client.Net;
 
@@ -7,49 +7,25 @@ namespace Mahjong.Client.Net;
 public sealed partial class MessageData
 {
     /// <summary>Appends one byte ("date" stands for data).</summary>
-    public ushort WriteDate(byte value)
-    {
-        MessageValue[MessageSize] = value;
-        return Advance(1);
-    }
+    public ushort WriteDate(byte value) => Put(value);
 
     /// <summary>Appends one signed byte.</summary>
-    public ushort WriteDate(sbyte value) => WriteDate(unchecked((byte)value));
+    public ushort WriteDate(sbyte value) => Put(value);
 
     /// <summary>Appends a signed 16-bit value, little-endian.</summary>
-    public ushort WriteDate(short value)
-    {
-        BinaryPrimitives.WriteInt16LittleEndian(Room(2), value);
-        return Advance(2);
-    }
+    public ushort WriteDate(short value) => Put(value);
 
     /// <summary>Appends an unsigned 16-bit value, little-endian.</summary>
-    public ushort WriteDate(ushort value)
-    {
-        BinaryPrimitives.WriteUInt16LittleEndian(Room(2), value);
-        return Advance(2);
-    }
+    public ushort WriteDate(ushort value) => Put(value);
 
     /// <summary>Appends a signed 32-bit value, little-endian.</summary>
-    public ushort WriteDate(int value)
-    {
-        BinaryPrimitives.WriteInt32LittleEndian(Room(4), value);
-        return Advance(4);
-    }
+    public ushort WriteDate(int value) => Put(value);
 
     /// <summary>Appends an unsigned 32-bit value, little-endian.</summary>
-    public ushort WriteDate(uint value)
-    {
-        BinaryPrimitives.WriteUInt32LittleEndian(Room(4), value);
-        return Advance(4);
-    }
+    public ushort WriteDate(uint value) => Put(value);
 
     /// <summary>Appends a signed 64-bit value, little-endian.</summary>
-    public ushort WriteDate(long value)
-    {
-        BinaryPrimitives.WriteInt64LittleEndian(Room(8), value);
-        return Advance(8);
-    }
+    public ushort WriteDate(long value) => Put(value);
 
     /// <summary>Appends every byte of <paramref name="date"/>.</summary>
     public ushort WriteDate(byte[] date)
@@ -81,6 +57,13 @@ public sealed partial class MessageData
         byte[] bytes = Utf8.GetBytes(str ?? string.Empty);
         bytes.AsSpan(0, Math.Min(bytes.Length, len)).CopyTo(field);
         return Advance(len);
+    }
+
+    private ushort Put<T>(T value) where T : IBinaryInteger<T>
+    {
+        int width = value.GetByteCount();
+        value.WriteLittleEndian(Room(width));
+        return Advance(width);
     }
 
     private Span<byte> Room(int width) => MessageValue.AsSpan(MessageSize, width);

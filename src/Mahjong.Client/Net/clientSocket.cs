@@ -69,6 +69,14 @@ public sealed partial class clientSocket
     /// <summary>An error text of the transport.</summary>
     public event Action<clientSocket, string>? SocketError;
 
+#pragma warning disable CS0067 // part of the connection's notices, but data goes through the ring and nothing raises them
+    /// <summary>Data arrived ("data arrived"); never raised, extraction reads the ring instead.</summary>
+    public event Action<clientSocket, byte[]>? DataArrivaled;
+
+    /// <summary>A log text about arriving data; never raised.</summary>
+    public event Action<clientSocket, string>? DataArrivaled2;
+#pragma warning restore CS0067
+
     /// <summary>True while the connection is up.</summary>
     public bool Connected => connected && tcp?.Connected == true;
 
@@ -83,13 +91,7 @@ public sealed partial class clientSocket
         Task pending;
         try
         {
-            tcp = new Socket(family, SocketType.Stream, ProtocolType.Tcp)
-            {
-                SendTimeout = 60,
-                SendBufferSize = 2048,
-                ReceiveBufferSize = 5120,
-                NoDelay = true,
-            };
+            tcp = NewTcp(family);
             pending = IPAddress.TryParse(Address, out var ip)
                 ? tcp.ConnectAsync(ip, Port)
                 : tcp.ConnectAsync(Address, Port);
@@ -112,6 +114,54 @@ public sealed partial class clientSocket
 
         return pending.ContinueWith(OnConnectCompleted, TaskScheduler.Default);
     }
+
+    /// <summary>
+    /// Connects on the calling thread, waiting at most <see cref="ConnectTimeOut"/> milliseconds when it is set, and
+    /// starts reading once connected. Raises the connect notice either way; true when connected.
+    /// </summary>
+    public bool SockConnect()
+    {
+        const AddressFamily family = AddressFamily.InterNetwork;
+        Log.Info($"Socket AddressFamily :{family}newServerIp:{Address}address={Address}");
+        MsgSendOrder = 0;
+        Interlocked.Exchange(ref finishState, 1);
+        try
+        {
+            tcp = NewTcp(family);
+            Task pending = IPAddress.TryParse(Address, out var ip) ? tcp.ConnectAsync(ip, Port) : tcp.ConnectAsync(Address, Port);
+            if (ConnectTimeOut > 0 ? !pending.Wait(ConnectTimeOut) : !pending.Wait(Timeout.Infinite))
+            {
+                Error("connect timed out after " + ConnectTimeOut + " ms");
+                return FailConnect();
+            }
+        }
+        catch (Exception e) when (e is SocketException or ArgumentException or NotSupportedException or AggregateException)
+        {
+            Error(e.GetBaseException().Message);
+            return FailConnect();
+        }
+
+        connected = true;
+        NetStream = new NetworkStream(tcp, ownsSocket: false);
+        StartReceive();
+        ConnectFinish?.Invoke(this, true);
+        return true;
+    }
+
+    private bool FailConnect()
+    {
+        CloseTcp();
+        ConnectFinish?.Invoke(this, false);
+        return false;
+    }
+
+    private static Socket NewTcp(AddressFamily family) => new(family, SocketType.Stream, ProtocolType.Tcp)
+    {
+        SendTimeout = 60,
+        SendBufferSize = 2048,
+        ReceiveBufferSize = 5120,
+        NoDelay = true,
+    };
 
     /// <summary>Closes the stream and the socket and raises the close notice; later calls do nothing.</summary>
     public void DisConnect()

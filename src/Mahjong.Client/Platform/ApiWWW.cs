@@ -57,26 +57,29 @@ public static class ApiWWW
     public static void response(HttpRequest? www, object? callbackArg)
     {
         var wanted = callbackArg as WWWArg;
-        var status = 1;
-        var msg = UnknownError;
         var text = www is { IsOk: true } ? www.Text : "";
-        if (text.Length > 0)
+        var head = ReadHead(text) ?? new ApiWWWCallbackRet(1, UnknownError);
+        wanted?.callback?.Invoke(head.status, head.msg, wanted.arg, text);
+    }
+
+    /// <summary>The head of a signed answer; an answer without status is a success. Null for an empty or unreadable one.</summary>
+    public static ApiWWWCallbackRet? ReadHead(string text)
+    {
+        if (text.Length == 0)
+            return null;
+        try
         {
-            try
-            {
-                using var doc = JsonDocument.Parse(text);
-                var root = doc.RootElement;
-                status = root.TryGetProperty("status", out var s) ? ReadInt(s) : 0;
-                msg = root.TryGetProperty("msg", out var m) && m.ValueKind == JsonValueKind.String ? m.GetString() ?? "" : "";
-                Log.Info("ApiWWW.response: " + WithoutPassword(root, text));
-            }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-            {
-                status = 1;
-                msg = UnknownError;
-            }
+            using var doc = JsonDocument.Parse(text);
+            var root = doc.RootElement;
+            var status = root.TryGetProperty("status", out var s) ? ReadInt(s) : 0;
+            var msg = root.TryGetProperty("msg", out var m) && m.ValueKind == JsonValueKind.String ? m.GetString() ?? "" : "";
+            Log.Info("ApiWWW.response: " + Loggable(root, text));
+            return new ApiWWWCallbackRet(status, msg);
         }
-        wanted?.callback?.Invoke(status, msg, wanted.arg, text);
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            return null;
+        }
     }
 
     private static int ReadInt(JsonElement e) => e.ValueKind switch
@@ -86,12 +89,20 @@ public static class ApiWWW
         _ => throw new FormatException("status is not a number"),
     };
 
-    // A channel login answers with the account's password; it never goes to the log.
-    private static string WithoutPassword(JsonElement root, string text) =>
-        root.ValueKind == JsonValueKind.Object && root.TryGetProperty("data", out var d)
-        && d.ValueKind == JsonValueKind.Object && d.TryGetProperty("pwd", out _)
-            ? "(answer with a password, not logged)"
-            : text;
+    /// <summary>
+    /// The answer as the log may show it: a channel login's answer carries the account's password and the ticket
+    /// exchange's answers the delivery contact (name, phone, address), so those are withheld whole.
+    /// </summary>
+    internal static string Loggable(JsonElement root, string text)
+    {
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("data", out var d) || d.ValueKind != JsonValueKind.Object)
+            return text;
+        if (d.TryGetProperty("pwd", out _)) return "(answer with a password, not logged)";
+        return d.TryGetProperty("contact", out var c) && c.ValueKind != JsonValueKind.Null ? "(answer with a contact, not logged)" : text;
+    }
+
+    /// <summary>The head of every signed answer; the caller reads the rest.</summary>
+    public sealed record ApiWWWCallbackRet(int status, string msg);
 
     /// <summary>What a signed request carries to its answer.</summary>
     public sealed record WWWArg(object? arg, ApiWWWCallback? callback);

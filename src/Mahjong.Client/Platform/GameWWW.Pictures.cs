@@ -87,6 +87,21 @@ public static partial class GameWWW
         return null;
     }
 
+    /// <summary>What a picture download carries to its answer: the caller's argument, the cache file and the callback.</summary>
+    public sealed record DownHeadImgArg(object? obj, string localPath, GetImgCallBack? callback);
+
+    /// <summary>
+    /// A picture download's answer that keeps any picture, whatever its size, at the cache file it names. A cache file
+    /// outside the data directory is not written.
+    /// </summary>
+    public static void DownHeadImgFinish(HttpRequest? www, object? callbackArg)
+    {
+        if (callbackArg is not DownHeadImgArg arg)
+            return;
+        var name = Path.GetRelativePath(GameConfig.GameDataPath, arg.localPath).Replace('\\', '/');
+        Store(www, name, 0, arg.obj, arg.callback);
+    }
+
     /// <summary>The built-in coin icon of a coin kind, or null.</summary>
     public static Picture? GetCoinTexture(int cointype) =>
         GetTextureFromLocalBuiltIn("ComIco/coin_" + cointype.ToString(CultureInfo.InvariantCulture));
@@ -107,15 +122,15 @@ public static partial class GameWWW
     private static void Store(HttpRequest? www, string imgname, int minSide, object? arg, GetImgCallBack? callback)
     {
         var picture = www is { IsOk: true } ? Picture.Decode(www.Bytes) : null;
-        if (picture == null || (picture.Width < minSide && picture.Height < minSide))
+        // A name that leaves the data directory (it may come from a server) is a failure, not a picture to keep.
+        var path = Files.InData(imgname);
+        if (picture == null || path == null || (picture.Width < minSide && picture.Height < minSide))
         {
             callback?.Invoke(1, null, arg);
             return;
         }
-        var path = Files.InData(imgname);
-        if (path != null)
+        using (var png = picture.Image.Encode(SKEncodedImageFormat.Png, 100))
         {
-            using var png = picture.Image.Encode(SKEncodedImageFormat.Png, 100);
             if (!Files.WriteAllBytes(path, png.AsSpan()))
                 Log.Error("GameWWW.GetTexture: cannot cache " + imgname);
         }

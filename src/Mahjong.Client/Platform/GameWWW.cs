@@ -34,7 +34,15 @@ public static partial class GameWWW
     }
 
     /// <summary>The retry request: tries overlap when one is slow, an erroring try is replaced at once.</summary>
-    public static IEnumerator WWW(string Url, HttpForm? Form, int TryCount, float TimeOut, float delayTime, WWWCallBack? Callback, object? arg)
+    public static IEnumerator WWW(string Url, HttpForm? Form, int TryCount, float TimeOut, float delayTime, WWWCallBack? Callback, object? arg) =>
+        Retry(Url, Form, TryCount, TimeOut, delayTime, Callback == null ? null : (r, b, e, w) => Callback(r, b, e, delayTime, w, arg), null);
+
+    /// <summary>
+    /// The retry routine behind both retry requests; <paramref name="trace"/>, when given, collects a line for the
+    /// start, each try, each failed try and the end.
+    /// </summary>
+    internal static IEnumerator Retry(string Url, HttpForm? Form, int TryCount, float TimeOut, float delayTime,
+        Action<int, float, float, HttpRequest?>? done, List<string>? trace)
     {
         if (delayTime > 0)
             yield return Wait.Seconds(delayTime);
@@ -42,11 +50,13 @@ public static partial class GameWWW
         var total = TimeOut > 0 ? TimeOut : tries * 5f;
         var perTry = total / tries;
         var start = Now;
+        trace?.Add("WWW is begin time=" + start + " trycount=" + tries + " pertime=" + perTry + " timeout=" + TimeOut + " alltime=" + total + " url=" + Url);
         var slots = new HttpRequest?[tries];
         var startedAt = new float[tries];
         var started = 1;
         slots[0] = Send(Url, Form);
         startedAt[0] = start;
+        trace?.Add("WWW: create index=0");
         yield return null;
         while (true)
         {
@@ -68,27 +78,30 @@ public static partial class GameWWW
                     winner = slot;
                     break;
                 }
-                Log.Error("WWW err: time=" + Now + "url=" + slot.Url + " www[" + i + "].error=" + slot.Error);
+                var line = "WWW err: time=" + Now + "url=" + slot.Url + " www[" + i + "].error=" + slot.Error;
+                Log.Error(line);
+                trace?.Add(line);
                 slots[i] = null;
                 marked = true;
                 failed++;
             }
-            if (winner != null)
+            if (winner == null)
             {
-                Callback?.Invoke(0, start, Now, delayTime, winner, arg);
-                yield break;
+                if (slots[started - 1] != null && Now - startedAt[started - 1] > perTry)
+                    marked = true;
+                if (marked && started < tries)
+                {
+                    slots[started] = Send(Url, Form);
+                    startedAt[started] = Now;
+                    trace?.Add("WWW: create index=" + started);
+                    started++;
+                }
             }
-            if (slots[started - 1] != null && Now - startedAt[started - 1] > perTry)
-                marked = true;
-            if (marked && started < tries)
+            if (winner != null || failed >= tries || Now - start > total)
             {
-                slots[started] = Send(Url, Form);
-                startedAt[started] = Now;
-                started++;
-            }
-            if (failed >= tries || Now - start > total)
-            {
-                Callback?.Invoke(1, start, Now, delayTime, null, arg);
+                var result = winner != null ? 0 : 1;
+                trace?.Add("WWW is end endtime=" + Now + " state=" + result + " count=" + started + " errcount=" + failed + " url=" + Url);
+                done?.Invoke(result, start, Now, winner);
                 yield break;
             }
             yield return null;

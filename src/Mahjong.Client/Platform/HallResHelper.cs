@@ -1,14 +1,19 @@
 using System.Collections;
+using System.Globalization;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Services;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.Platform;
 
-/// <summary>Text resources for the text tables, and the unused head-frame logo atlas.</summary>
+/// <summary>Text resources for the text tables, and the downloadable atlas of head-frame logos.</summary>
 public static class HallResHelper
 {
-    /// <summary>The head-frame logo atlas; there are no resource bundles here, so it stays absent.</summary>
-    public static object? LogoAssetAtlas;
+    /// <summary>Name of the atlas inside the head-frame bundle.</summary>
+    public const string LogoAtlasName = "UILogoAtlas";
+
+    /// <summary>The head-frame logo atlas; absent until a bundle holding it has been downloaded.</summary>
+    public static UIAtlas? LogoAssetAtlas;
 
     /// <summary>The built-in text at a resource path, or null with an error in the log.</summary>
     public static string? LoadTexgAsset(string path)
@@ -18,19 +23,26 @@ public static class HallResHelper
         return text;
     }
 
-    /// <summary>Fetches an address and hands the request on; bundles do not exist here, so the atlas stays absent.</summary>
+    /// <summary>
+    /// Fetches an address; when the answer is a resource bundle, its logo atlas replaces the one at hand (absent when
+    /// the bundle lacks it). An answer that is no bundle leaves the atlas alone. The request goes to the callback either way.
+    /// </summary>
     public static IEnumerator IE_DownLoadRes(string url, object? owner, Action<HttpRequest>? callback)
     {
         var www = HttpRequest.Get(url);
         yield return www;
-        LogoAssetAtlas = null;
+        if (www.IsOk && ResourceBundle.TryRead(www.Bytes) is { } bundle)
+        {
+            LogoAssetAtlas = bundle.LoadAtlas(LogoAtlasName);
+            if (LogoAssetAtlas is null) Log.Warning("HallResHelper: no " + LogoAtlasName + " in " + url);
+        }
         callback?.Invoke(www);
     }
 
-    /// <summary>Absent while there is no atlas, which is always.</summary>
-    public static object? GetUinfo_Logo(int type, out object? atlas)
+    /// <summary>The logo of a head-frame type, with its atlas; null while no atlas is loaded or it lacks the type.</summary>
+    public static SpriteArt? GetUinfo_Logo(int type, out UIAtlas? atlas)
     {
         atlas = LogoAssetAtlas;
-        return null;
+        return atlas?.GetSprite(type.ToString(CultureInfo.InvariantCulture));
     }
 }

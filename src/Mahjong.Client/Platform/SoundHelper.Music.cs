@@ -21,7 +21,7 @@ public sealed partial class SoundHelper
     public void PlayBackSound()
     {
         if (!backSoundEnable) return;
-        var atTable = CurrentScene() == 1;
+        var atTable = CurrentScene() == SceneTable;
         var name = atTable ? TableMusic : HallMusic;
         if (backSource is null)
         {

@@ -40,8 +40,11 @@ public sealed partial class SoundHelper : Component
 
     public static SoundHelper? Self => self;
 
-    /// <summary>0 while the hall is shown, 1 at the table; the UI root sets it.</summary>
-    public static Func<int> CurrentScene { get; set; } = static () => 0;
+    /// <summary>Values of <see cref="CurrentScene"/>.</summary>
+    public const int SceneHall = 0, SceneTable = 1;
+
+    /// <summary>Whether the hall or the table is shown; the UI root sets it.</summary>
+    public static Func<int> CurrentScene { get; set; } = static () => SceneHall;
 
     /// <summary>Clips by name; the resource loader's sound lookup unless a test sets its own.</summary>
     public static Func<string, AudioClip?> ClipByName { get; set; } = static name => ResHelper.Self?.LoadSound(name);

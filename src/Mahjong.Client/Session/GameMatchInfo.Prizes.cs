@@ -63,23 +63,29 @@ public sealed partial class GameMatchInfo
         return text.ToString();
     }
 
-    /// <summary>Whether the player may apply: 1 the room refuses him, 2 a fee he cannot pay, else 0.</summary>
+    /// <summary>
+    /// Results of the apply checks: sent (or nothing to do), the room refuses the player, a fee he cannot pay, already
+    /// applied, seated or at a settlement in another room.
+    /// </summary>
+    public const int ApplySent = 0, ApplyRoomRefuses = 1, ApplyCannotPay = 2, ApplyAlreadyApplied = 10, ApplyBusyElsewhere = 11;
+
+    /// <summary>Whether the player may apply: <see cref="ApplyRoomRefuses"/>, <see cref="ApplyCannotPay"/> or <see cref="ApplySent"/>.</summary>
     public static int CheckApplyMatch(GameMatchInfo matchinfo, Player p)
     {
         if (matchinfo.match_type == 2 && Room.GetRoomTypeByRoomIndex(matchinfo.roomIndex) is { } room &&
             !Room.checkCanEnterRoom(p, room))
         {
-            return 1;
+            return ApplyRoomRefuses;
         }
 
-        return matchinfo.applyMoney.Any(c => c.coinNum > p.GetCoin(c.coinType)) ? 2 : 0;
+        return matchinfo.applyMoney.Any(c => c.coinNum > p.GetCoin(c.coinType)) ? ApplyCannotPay : ApplySent;
     }
 
     /// <summary>Applies for a match, entering its room first for a room match.</summary>
     public static int ApplyMatch(GameMatchInfo matchinfo, Player p)
     {
         int check = CheckApplyMatch(matchinfo, p);
-        if (check != 0)
+        if (check != ApplySent)
         {
             return check;
         }
@@ -88,37 +94,37 @@ public sealed partial class GameMatchInfo
         {
             case 4:
                 MessageLogic.SendMsg_2_23(1, 4, 200000000, matchinfo.matchId);
-                return 0;
+                return ApplySent;
             case 3:
                 MessageLogic.SendMsg_2_23(1, 3, matchinfo.bsIndex, matchinfo.matchId);
-                return 0;
+                return ApplySent;
             case 2:
                 CurrRoomInfo here = Room.currRoomInfo;
                 if (here.roomIndex >= 0 && here.roomIndex == matchinfo.roomIndex)
                 {
-                    if (matchinfo.PlayerState != 0)
+                    if (matchinfo.PlayerState != GameMatchInfo.NotApplied)
                     {
-                        return 10;
+                        return ApplyAlreadyApplied;
                     }
 
                     MessageLogic.SendMsg_2_23(1, 2, matchinfo.bsIndex, matchinfo.matchId);
-                    return 0;
+                    return ApplySent;
                 }
 
                 if (here.roomIndex >= 0)
                 {
                     if (Desk.IsInDesk() || MessageLogic.IsInSuanFen)
                     {
-                        return 11;
+                        return ApplyBusyElsewhere;
                     }
 
-                    MessageLogic.SendMsg_2_11(2, here.roomIndex, 0, 0, 0, 0);
+                    MessageLogic.SendMsg_2_11(MessageLogic.LeaveRoom, here.roomIndex, 0, 0, 0, 0);
                 }
 
-                MessageLogic.SendMsg_2_11(1, matchinfo.roomIndex, 0, 1, 2, matchinfo.bsIndex);
-                return 0;
+                MessageLogic.SendMsg_2_11(MessageLogic.EnterRoom, matchinfo.roomIndex, 0, 1, 2, matchinfo.bsIndex);
+                return ApplySent;
             default:
-                return 0;
+                return ApplySent;
         }
     }
 
@@ -126,7 +132,7 @@ public sealed partial class GameMatchInfo
     public static int ApplyMatchNoEnterRoom(GameMatchInfo matchinfo, Player p)
     {
         int check = CheckApplyMatch(matchinfo, p);
-        if (check != 0)
+        if (check != ApplySent)
         {
             return check;
         }
@@ -141,19 +147,19 @@ public sealed partial class GameMatchInfo
                 MessageLogic.SendMsg_2_23(1, 3, matchinfo.bsIndex, matchinfo.matchId);
                 break;
             case 2 when here.roomIndex < 0:
-                MessageLogic.SendMsg_2_11(1, matchinfo.roomIndex, 0, 1, 2, matchinfo.bsIndex);
+                MessageLogic.SendMsg_2_11(MessageLogic.EnterRoom, matchinfo.roomIndex, 0, 1, 2, matchinfo.bsIndex);
                 break;
             case 2 when here.roomIndex == matchinfo.roomIndex:
-                if (matchinfo.PlayerState != 0)
+                if (matchinfo.PlayerState != GameMatchInfo.NotApplied)
                 {
-                    return 10;
+                    return ApplyAlreadyApplied;
                 }
 
                 MessageLogic.SendMsg_2_23(1, 2, matchinfo.bsIndex, matchinfo.matchId);
                 break;
         }
 
-        return 0;
+        return ApplySent;
     }
 
     // The places from the fourth on split their share; with no such places there is nothing to split.

@@ -19,7 +19,16 @@ public sealed partial class GameMatchInfo
     public int match_order;
     public int roomIndex;
 
-    /// <summary>The user's standing: 0 not applied, 1 applied, 100 out.</summary>
+    /// <summary>Values of <see cref="PlayerState"/>.</summary>
+    public const int NotApplied = 0, Applied = 1, KnockedOut = 100;
+
+    /// <summary>
+    /// Values of <see cref="matchState"/>: before the application opens, open for applications, playing, over; from
+    /// the server also removed, and the user knocked out.
+    /// </summary>
+    public const int StateNotOpen = 0, StateApplying = 1, StatePlaying = 3, StateOver = 4, StateRemoved = 5, StateUserOut = 6;
+
+    /// <summary>The user's standing: not applied, applied or knocked out.</summary>
     public int PlayerState;
 
     /// <summary>Marked for a refresh of its list.</summary>
@@ -74,7 +83,7 @@ public sealed partial class GameMatchInfo
             }
 
             int t = MessageLogic.Time_Server;
-            return t < applyTime ? 0 : t < btime ? 1 : t < etime ? 3 : 4;
+            return t < applyTime ? StateNotOpen : t < btime ? StateApplying : t < etime ? StatePlaying : StateOver;
         }
         set => m_matchState = value;
     }
@@ -84,7 +93,7 @@ public sealed partial class GameMatchInfo
 
     /// <summary>Whether the match is offered at <paramref name="nowTime"/>.</summary>
     public bool IsShowMatch(int nowTime) =>
-        ((applyTime <= nowTime && nowTime < btime) || (PlayerState == 1 && etime >= nowTime)) && matchState != 5;
+        ((applyTime <= nowTime && nowTime < btime) || (PlayerState == Applied && etime >= nowTime)) && matchState != StateRemoved;
 
     /// <summary>The winner's extra prize of a coin kind.</summary>
     public long GetExtraFirstAward(byte coinType) => extraFirstAward.Find(c => c.coinType == coinType)?.coinNum ?? 0;

@@ -88,7 +88,7 @@ public static class GameMatchs
         if (Desk.Players[0] is { IsReConnect: true } && here.matchType > 1 &&
             GetGameMatchByTypeAndID(here.matchType, here.bsIndex) is { } match)
         {
-            match.PlayerState = 1;
+            match.PlayerState = GameMatchInfo.Applied;
         }
     }
 

@@ -24,8 +24,14 @@ public partial class MessageLogic
     /// </summary>
     public static int SendMsg_3_1(byte opt, int deskid, int pwd, byte dijin)
     {
-        SessionHooks.SetEnterRoomRet(0);
-        if (opt is SitAnywhere or SitByNumber or SitAtStake && Room.GetCurrRoomType() is { } room)
+        // Only a request to sit starts a new entry test; a leave keeps the reason the last one gave.
+        bool sit = opt is SitAnywhere or SitByNumber or SitAtStake;
+        if (sit)
+        {
+            SessionHooks.SetEnterRoomRet(0);
+        }
+
+        if (sit && Room.GetCurrRoomType() is { } room)
         {
             int refusal = Room.checkCanEnterRoom2(Desk.Players[0], room);
             if (refusal != Room.MayEnter)
@@ -46,15 +52,15 @@ public partial class MessageLogic
     }
 
     /// <summary>Asks for the desk's player list.</summary>
-    public static int SendMsg_3_3(int uid) => SendInt(3, uid);
+    public static int SendMsg_3_3(int uid) => SendInt(DeskSub.DeskInfo, uid);
 
     /// <summary>Asks for the own coins and totals.</summary>
-    public static int SendMsg_3_5(int type) => SendInt(5, type);
+    public static int SendMsg_3_5(int type) => SendInt(DeskSub.Refresh, type);
 
     /// <summary>Asks for a player's card.</summary>
     public static int SendMsg_3_7(byte type, int uid, byte siteid)
     {
-        var msg = NewMessage(CmdDesk, 7);
+        var msg = NewMessage(CmdDesk, DeskSub.Card);
         msg.WriteDate(type);
         msg.WriteDate(uid);
         msg.WriteDate(siteid);
@@ -66,7 +72,7 @@ public partial class MessageLogic
     public static int SendMsg_3_10(byte type1, byte type2, byte range, int frmID, string str)
     {
         byte[] text = FitUtf8(str ?? string.Empty, MaxChatBytes);
-        var msg = NewMessage(CmdDesk, 10);
+        var msg = NewMessage(CmdDesk, DeskSub.Chat);
         msg.WriteDate(type1);
         msg.WriteDate(type2);
         msg.WriteDate(range);
@@ -84,7 +90,7 @@ public partial class MessageLogic
     public static int SendMsg_3_11(byte type, int uid, byte site, byte isauto, string nick, string filename)
     {
         byte[] name = FitUtf8(filename ?? string.Empty, MessageData.MaxPayloadSize - 41);
-        var msg = NewMessage(CmdDesk, 11);
+        var msg = NewMessage(CmdDesk, DeskSub.Voice);
         msg.WriteDate(type);
         msg.WriteDate(uid);
         msg.WriteDate(site);
@@ -115,7 +121,7 @@ public partial class MessageLogic
 
     private static void SendSit(byte opt, int deskid, int pwd, byte dijin)
     {
-        var msg = NewMessage(CmdDesk, 1);
+        var msg = NewMessage(CmdDesk, DeskSub.Sit);
         msg.WriteDate(opt);
         msg.WriteDate(deskid);
         msg.WriteDate(pwd);

@@ -15,7 +15,7 @@ public partial class MessageLogic
     /// <summary>Sit reply: seated, left, refused.</summary>
     public static int DecodeMsg_3_1(MessageData msg)
     {
-        if (msg.ReadByte() != 1)
+        if (msg.ReadByte() != ReplyOk)
         {
             OnDeskChange(DeskRefused, msg.ReadString(Encoding.UTF8));
             return 0;
@@ -36,7 +36,7 @@ public partial class MessageLogic
             Desk.BaseRate = stake;
             if (me.Deskid > 0)
             {
-                me.State = 10;
+                me.State = Player.Seated;
             }
 
             Desk.DeskType = pwd > 0 ? 1 : 0;
@@ -56,7 +56,7 @@ public partial class MessageLogic
             SuanFenOverSend3_1 = opt;
             Desk.DeskType = 0;
             OnDeskChange(DeskLocalLeft, string.Empty);
-            me.State = 0;
+            me.State = Player.NotSeated;
             Desk.Deskid = 0;
             me.Siteid = 0;
             me.Deskid = 0;
@@ -111,7 +111,7 @@ public partial class MessageLogic
     public static int Bytes2PlayerInfo(byte[] data, int startIndex, Player player)
     {
         int length = Math.Clamp(data.Length - startIndex, 0, PlayerRecordSize);
-        var msg = new MessageData(CmdDesk, 3, data.AsSpan(startIndex, length).ToArray());
+        var msg = new MessageData(CmdDesk, DeskSub.DeskInfo, data.AsSpan(startIndex, length).ToArray());
         player.Siteid = msg.ReadByte();
         Skip(msg, 4);
         player.State = msg.ReadInt32();
@@ -182,7 +182,7 @@ public partial class MessageLogic
     /// <summary>A player's card: totals, head, VIP, signature (others only) and bag.</summary>
     public static int DecodeMsg_3_7(MessageData msg)
     {
-        if (msg.ReadByte() != 1)
+        if (msg.ReadByte() != ReplyOk)
         {
             return 0;
         }
@@ -257,7 +257,7 @@ public partial class MessageLogic
     /// <summary>A voice message.</summary>
     public static int DecodeMsg_3_11(MessageData msg)
     {
-        if (msg.ReadByte() != 1)
+        if (msg.ReadByte() != ReplyOk)
         {
             return 0;
         }

@@ -34,8 +34,8 @@ public partial class MessageLogic
             case CmdLogin:
                 switch (msg.MessageSCmd)
                 {
-                    case 1: DecodeMsg_1_1(msg); break;
-                    case 2: DecodeMsg_1_2(msg); break;
+                    case LoginSub.Login: DecodeMsg_1_1(msg); break;
+                    case LoginSub.TakeOver: DecodeMsg_1_2(msg); break;
                 }
 
                 break;
@@ -45,7 +45,7 @@ public partial class MessageLogic
             case CmdDesk:
                 DecodeDesk(msg);
                 break;
-            case CmdKeepLive when msg.MessageSCmd == 1:
+            case CmdKeepLive when msg.MessageSCmd == KeepLiveSub:
                 msg.ReadInt32();
                 Time_Server = msg.ReadInt32();
                 break;
@@ -64,34 +64,34 @@ public partial class MessageLogic
     {
         switch (msg.MessageSCmd)
         {
-            case 1: DecodeMsg_2_1(msg); break;
-            case 2: DecodeMsg_2_2(msg); break;
-            case 10: DecodeMsg_2_10(msg); break;
-            case 11: DecodeMsg_2_11(msg); break;
-            case 12: DecodeMsg_2_12(msg); break;
-            case 13: DecodeMsg_2_13(msg); break;
-            case 14: DecodeMsg_2_14(msg); break;
-            case 20: DecodeMsg_2_20(msg); break;
-            case 21: DecodeMsg_2_21(msg); break;
-            case 22: DecodeMsg_2_22(msg); break;
-            case 23: DecodeMsg_2_23(msg); break;
-            case 24: DecodeMsg_2_24(msg); break;
-            case 25: DecodeMsg_2_25(msg); break;
-            case 26: DecodeMsg_2_26(msg); break;
-            case 30: DecodeMsg_2_30(msg); break;
-            case 31: DecodeMsg_2_31(msg); break;
-            case 32: DecodeMsg_2_32(msg); break;
-            case 33: DecodeMsg_2_33(msg); break;
-            case 50: DecodeMsg_2_50(msg); break;
-            case 60: DecodeMsg_2_60(msg); break;
-            case 72: DecodeMsg_2_72(msg); break;
-            case 73: DecodeMsg_2_73(msg); break;
-            case 74: DecodeMsg_2_74(msg); break;
-            case 75: DecodeMsg_2_75(msg); break;
-            case 76: DecodeMsg_2_76(msg); break;
-            case 77: DecodeMsg_2_77(msg); break;
-            case 80: DecodeMsg_2_80(msg); break;
-            case 99: DecodeMsg_2_99(msg); break;
+            case LobbySub.GameLogin: DecodeMsg_2_1(msg); break;
+            case LobbySub.Kicked: DecodeMsg_2_2(msg); break;
+            case LobbySub.RoomList: DecodeMsg_2_10(msg); break;
+            case LobbySub.EnterRoom: DecodeMsg_2_11(msg); break;
+            case LobbySub.RoomDetail: DecodeMsg_2_12(msg); break;
+            case LobbySub.FindDesk: DecodeMsg_2_13(msg); break;
+            case LobbySub.PlayerCounts: DecodeMsg_2_14(msg); break;
+            case LobbySub.MatchList: DecodeMsg_2_20(msg); break;
+            case LobbySub.MatchDetail: DecodeMsg_2_21(msg); break;
+            case LobbySub.MatchRanking: DecodeMsg_2_22(msg); break;
+            case LobbySub.MatchApply: DecodeMsg_2_23(msg); break;
+            case LobbySub.MyApplications: DecodeMsg_2_24(msg); break;
+            case LobbySub.MatchCall: DecodeMsg_2_25(msg); break;
+            case LobbySub.MatchState: DecodeMsg_2_26(msg); break;
+            case LobbySub.Relief: DecodeMsg_2_30(msg); break;
+            case LobbySub.Bank: DecodeMsg_2_31(msg); break;
+            case LobbySub.Phone: DecodeMsg_2_32(msg); break;
+            case LobbySub.ReliefAmount: DecodeMsg_2_33(msg); break;
+            case LobbySub.Reward: DecodeMsg_2_50(msg); break;
+            case LobbySub.Achievements: DecodeMsg_2_60(msg); break;
+            case LobbySub.Bag: DecodeMsg_2_72(msg); break;
+            case LobbySub.Mount: DecodeMsg_2_73(msg); break;
+            case LobbySub.UseItem: DecodeMsg_2_74(msg); break;
+            case LobbySub.ItemEffect: DecodeMsg_2_75(msg); break;
+            case LobbySub.Buy: DecodeMsg_2_76(msg); break;
+            case LobbySub.Exchange: DecodeMsg_2_77(msg); break;
+            case LobbySub.Tasks: DecodeMsg_2_80(msg); break;
+            case LobbySub.Position: DecodeMsg_2_99(msg); break;
         }
     }
 
@@ -99,14 +99,14 @@ public partial class MessageLogic
     {
         switch (msg.MessageSCmd)
         {
-            case 1: DecodeMsg_3_1(msg); break;
-            case 3: DecodeMsg_3_3(msg); break;
-            case 5: DecodeMsg_3_5(msg); break;
-            case 6: DecodeMsg_3_6(msg); break;
-            case 7: DecodeMsg_3_7(msg); break;
-            case 8: DecodeMsg_3_8(msg); break;
-            case 10: DecodeMsg_3_10(msg); break;
-            case 11: DecodeMsg_3_11(msg); break;
+            case DeskSub.Sit: DecodeMsg_3_1(msg); break;
+            case DeskSub.DeskInfo: DecodeMsg_3_3(msg); break;
+            case DeskSub.Refresh: DecodeMsg_3_5(msg); break;
+            case DeskSub.Dropped: DecodeMsg_3_6(msg); break;
+            case DeskSub.Card: DecodeMsg_3_7(msg); break;
+            case DeskSub.ItemNotice: DecodeMsg_3_8(msg); break;
+            case DeskSub.Chat: DecodeMsg_3_10(msg); break;
+            case DeskSub.Voice: DecodeMsg_3_11(msg); break;
         }
     }
 }

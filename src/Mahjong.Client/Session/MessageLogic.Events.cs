@@ -26,7 +26,7 @@ public partial class MessageLogic
     public static event Event_DecodeMsg_2_10? event_DecodeMsg_2_10;
     public static event Event_DecodeMsg_2_11? event_DecodeMsg_2_11;
     public static event Event_DecodeMsg_2_13? event_DecodeMsg_2_13;
-    public static event Event_void? event_DecodeMsg_2_20;
+    public static event Event_DecodeMsg_2_20? event_DecodeMsg_2_20;
     public static event Event_DecodeMsg_2_31? event_DecodeMsg_2_31;
     public static event Event_DecodeMsg_2_23? event_DecodeMsg_2_23;
     public static event Event_DecodeMsg_2_50? event_DecodeMsg_2_50;
@@ -35,7 +35,7 @@ public partial class MessageLogic
     public static event Event_DecodeMsg_2_75? event_DecodeMsg_2_75;
     public static event Event_DecodeMsg_2_76? event_DecodeMsg_2_76;
     public static event Event_DecodeMsg_2_77? event_DecodeMsg_2_77;
-    public static event Event_void? event_DecodeMsg_2_80;
+    public static event Event_DecodeMsg_2_80? event_DecodeMsg_2_80;
     public static event Event_DecodeMsg_3_7? event_DecodeMsg_3_7;
     public static event Event_DecodeMsg_3_8? event_DecodeMsg_3_8;
     public static event Event_DecodeMsg_3_11? event_DecodeMsg_3_11;

@@ -16,7 +16,7 @@ public partial class MessageLogic
     {
         IsInSuanFen = false;
         IsInGameing = true;
-        Desk.Players[0].State = 30;
+        Desk.Players[0].State = Player.Playing;
         event_GameState?.Invoke(HandStarted);
         return 0;
     }
@@ -34,7 +34,7 @@ public partial class MessageLogic
             event_Prize?.Invoke(2, PlayGameNum);
         }
 
-        me.State = 10;
+        me.State = Player.Seated;
         SendMsg_3_3(me.Uid);
         SendMsg_2_60(1, 0, 0);
         event_GameState?.Invoke(HandScoring);

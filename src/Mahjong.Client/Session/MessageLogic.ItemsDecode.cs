@@ -10,7 +10,7 @@ public partial class MessageLogic
     /// <summary>The bag, then the mount request.</summary>
     public static int DecodeMsg_2_72(MessageData msg)
     {
-        if (msg.ReadByte() != 1)
+        if (msg.ReadByte() != ReplyOk)
         {
             return 0;
         }
@@ -44,13 +44,13 @@ public partial class MessageLogic
         int count = msg.ReadInt32();
         int useType = msg.ReadByte();
         int target = msg.ReadInt32();
-        if (ret is not (1 or 2))
+        if (ret is not (ReplyOk or ReplyRefused))
         {
             return 0;
         }
 
         string desc = string.Empty;
-        if (ret == 1)
+        if (ret == ReplyOk)
         {
             Desk.Players[0].Bag.AddItem(item, unchecked(-count));
         }
@@ -71,7 +71,7 @@ public partial class MessageLogic
         int coinType = msg.ReadByte();
         int coinVal = msg.ReadInt32();
         int length = msg.ReadInt32();
-        string text = length > 0 ? msg.ReadUTf8String(Math.Min(length, msg.MessageSize - msg.ReadIndex)) : string.Empty;
+        string text = ReadCountedText(msg, length);
         event_DecodeMsg_2_75?.Invoke(item, count, effect, user, target, coinType, coinVal, length, text);
         return 0;
     }
@@ -87,11 +87,11 @@ public partial class MessageLogic
         int given = 0;
         long amount = 0;
         Player me = Desk.Players[0];
-        if (ret == 2)
+        if (ret == ReplyRefused)
         {
             desc = msg.ReadString(Encoding.UTF8);
         }
-        else if (ret == 1)
+        else if (ret == ReplyOk)
         {
             given = msg.ReadInt32();
             amount = msg.ReadInt64();
@@ -122,7 +122,7 @@ public partial class MessageLogic
         int gotType = msg.ReadByte();
         long got = msg.ReadInt64();
         int length = msg.ReadInt32();
-        string text = length > 0 ? msg.ReadUTf8String(Math.Min(length, msg.MessageSize - msg.ReadIndex)) : string.Empty;
+        string text = ReadCountedText(msg, length);
         event_DecodeMsg_2_77?.Invoke(ret, paidType, paid, gotType, got, length, text);
         return 0;
     }
@@ -130,7 +130,7 @@ public partial class MessageLogic
     /// <summary>Task states.</summary>
     public static int DecodeMsg_2_80(MessageData msg)
     {
-        if (msg.ReadByte() != 1)
+        if (msg.ReadByte() != ReplyOk)
         {
             return 0;
         }
@@ -167,4 +167,8 @@ public partial class MessageLogic
         event_DecodeMsg_2_99?.Invoke();
         return 0;
     }
+
+    // A text whose byte count came before it; a count past the end of the frame takes what is there.
+    private static string ReadCountedText(MessageData msg, int length) =>
+        length > 0 ? msg.ReadUTf8String(Math.Min(length, msg.MessageSize - msg.ReadIndex)) : string.Empty;
 }

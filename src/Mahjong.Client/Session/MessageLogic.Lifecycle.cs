@@ -99,7 +99,7 @@ public partial class MessageLogic
 
         clientSocket? current = MessageManage.Socket;
         current?.CheckSockState();
-        if (current is not null && socketState == 1 && !MessageManage.IsConnected)
+        if (current is not null && socketState == SocketConnected && !MessageManage.IsConnected)
         {
             if (!isInitiativeClose)
             {
@@ -115,7 +115,7 @@ public partial class MessageLogic
                 }
             }
 
-            socketState = 0;
+            socketState = SocketIdle;
         }
 
         event_OnUpdate?.Invoke();
@@ -215,7 +215,7 @@ public partial class MessageLogic
     public int SendMsg_KeepLive()
     {
         var msg = new MessageData();
-        InitMessageHead(msg, 100, 1);
+        InitMessageHead(msg, CmdKeepLive, KeepLiveSub);
         msg.WriteDate(KeepLiveCount);
         msg.WriteDate((ushort)0);
         SendMessage(msg);

@@ -66,7 +66,7 @@ public partial class MessageLogic
         string desc = string.Empty;
         byte isMatch = 0;
         CurrRoomInfo here = Room.currRoomInfo;
-        if (ret == 1)
+        if (ret == ReplyOk)
         {
             opt = msg.ReadByte();
             if (opt == LeaveRoom)
@@ -107,9 +107,9 @@ public partial class MessageLogic
         }
 
         event_DecodeMsg_2_11?.Invoke(ret, opt, here, desc);
-        if (ret == 1 && opt == EnterRoom && isMatch == 1 && here.matchType == 2)
+        if (ret == ReplyOk && opt == EnterRoom && isMatch == 1 && here.matchType == 2)
         {
-            if (GameMatchs.GetGameMatchByTypeAndID(2, here.bsIndex) is { PlayerState: 0 } match)
+            if (GameMatchs.GetGameMatchByTypeAndID(2, here.bsIndex) is { PlayerState: GameMatchInfo.NotApplied } match)
             {
                 SendMsg_2_23(1, match.match_type, match.bsIndex, match.matchId);
             }
@@ -146,7 +146,7 @@ public partial class MessageLogic
         int ret = msg.ReadByte();
         int room = 0, deskid = 0, pwd = 0, dijin = 0, opt = 0;
         string desc = string.Empty, host = string.Empty;
-        if (ret == 1)
+        if (ret == ReplyOk)
         {
             room = msg.ReadInt32();
             deskid = msg.ReadInt32();
@@ -189,11 +189,11 @@ public partial class MessageLogic
         long amount = msg.ReadInt64();
         msg.ReadByte();
         event_DecodeMsg_2_30?.Invoke(oper, state, amount);
-        if (oper == 1 && state == 0)
+        if (oper == ReliefClaim && state == ReliefGiven)
         {
             SendMsg_3_5(1);
         }
-        else if (oper == 1 && state == 2)
+        else if (oper == ReliefClaim && state == ReliefUsedUp)
         {
             SessionHooks.ShowDibaoCoin();
         }
@@ -223,7 +223,7 @@ public partial class MessageLogic
     /// <summary>Relief amount.</summary>
     public static int DecodeMsg_2_33(MessageData msg)
     {
-        if (msg.ReadByte() == 1)
+        if (msg.ReadByte() == ReplyOk)
         {
             int a = msg.ReadByte();
             long amount = msg.ReadInt64();
@@ -241,7 +241,7 @@ public partial class MessageLogic
     public static int DecodeMsg_2_50(MessageData msg)
     {
         int type = msg.ReadByte();
-        if (msg.ReadByte() != 1)
+        if (msg.ReadByte() != ReplyOk)
         {
             return 0;
         }
@@ -277,7 +277,7 @@ public partial class MessageLogic
         int ret = msg.ReadByte();
         msg.ReadInt32();
         msg.ReadByte();
-        if (ret != 1)
+        if (ret != ReplyOk)
         {
             return 0;
         }

@@ -55,7 +55,7 @@ public partial class MessageLogic
     /// <summary>Closes the connection as the client's own close, so no loss is reported.</summary>
     public static void CloseSocket()
     {
-        socketState = 0;
+        socketState = SocketIdle;
         isInitiativeClose = true;
         MessageManage.CloseSocket();
     }
@@ -101,7 +101,7 @@ public partial class MessageLogic
     /// <summary>Hands a connect result to the main thread through the hub's flags.</summary>
     public static void OnConnectResult(int socktype, bool connect)
     {
-        socketState = connect ? 1 : 0;
+        socketState = connect ? SocketConnected : SocketIdle;
         isInitiativeClose = false;
         int flag = connect ? ResultConnected : ResultFailed;
         if (socktype == KindLoginServer)

@@ -32,7 +32,7 @@ public partial class MessageLogic
         }
 
         var msg = new MessageData();
-        InitMessageHead(msg, CmdLogin, 1);
+        InitMessageHead(msg, CmdLogin, LoginSub.Login);
         msg.WriteDate(uname.ToLowerInvariant(), 32);
         msg.WriteDate(Account.Digest(pwd), 32);
         msg.WriteDate((short)sp);
@@ -58,7 +58,7 @@ public partial class MessageLogic
     public static int SendMsg_1_2()
     {
         var msg = new MessageData();
-        InitMessageHead(msg, CmdLogin, 2);
+        InitMessageHead(msg, CmdLogin, LoginSub.TakeOver);
         msg.WriteDate((byte)1);
         SendMessage(msg);
         return 0;
@@ -83,7 +83,7 @@ public partial class MessageLogic
         }
 
         var msg = new MessageData();
-        InitMessageHead(msg, CmdLobby, 1);
+        InitMessageHead(msg, CmdLobby, LobbySub.GameLogin);
         msg.WriteDate(sp);
         msg.WriteDate(gameid);
         msg.WriteDate(uname.ToLowerInvariant(), 32);
@@ -131,7 +131,7 @@ public partial class MessageLogic
     {
         Player p = Desk.Players[0];
         int result = msg.ReadByte();
-        if (result == 1)
+        if (result == ReplyOk)
         {
             p.Token = msg.ReadInt32();
             p.Nick = GameSDK.GetUTF8String(msg.ReadUTf8String(32));
@@ -211,7 +211,7 @@ public partial class MessageLogic
     public static void OnLoginGame(int ret, Player p)
     {
         event_LoginGame?.Invoke(ret, p);
-        if (ret != 1)
+        if (ret != ReplyOk)
         {
             m_LoginState = LoginFailed;
             return;
@@ -251,7 +251,7 @@ public partial class MessageLogic
         GameSDK.SavePlayerInfo(GameConfig.GameId, info.userid, digest, info.sp);
         if (GameConfig.ThirdAcccount <= 0)
         {
-            if (Plugins.LoginSp == 102)
+            if (Plugins.LoginSp == Plugins.LOGIN_SP_WX)
             {
                 Plugins.LoginWxSave(info.userid, digest);
             }

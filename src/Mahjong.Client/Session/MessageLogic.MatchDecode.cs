@@ -142,7 +142,7 @@ public partial class MessageLogic
         int opt = msg.ReadByte();
         GameMatchInfo? match = null;
         string desc = string.Empty;
-        if (ret == 1)
+        if (ret == ReplyOk)
         {
             byte type = msg.ReadByte();
             int bsIndex = msg.ReadInt32();
@@ -151,7 +151,7 @@ public partial class MessageLogic
             match = GameMatchs.GetGameMatchByTypeAndID(type, bsIndex);
             if (match is not null)
             {
-                match.PlayerState = opt == 1 ? 1 : 0;
+                match.PlayerState = opt == 1 ? GameMatchInfo.Applied : GameMatchInfo.NotApplied;
                 match.OnUpdateChange();
             }
         }
@@ -177,7 +177,7 @@ public partial class MessageLogic
             msg.ReadByte();
             if (GameMatchs.GetGameMatchByTypeAndID(type, bsIndex) is { } match)
             {
-                match.PlayerState = 1;
+                match.PlayerState = GameMatchInfo.Applied;
             }
         }
 
@@ -192,7 +192,7 @@ public partial class MessageLogic
         int roomIndex = msg.ReadInt32();
         byte type = msg.ReadByte();
         int bsIndex = msg.ReadInt32();
-        if (ret == 1 && b is 1 or 2)
+        if (ret == ReplyOk && b is 1 or 2)
         {
             SendMsg_2_11(EnterRoom, roomIndex, 0, 1, type, bsIndex);
         }
@@ -208,18 +208,18 @@ public partial class MessageLogic
         int bsIndex = msg.ReadInt32();
         int state = msg.ReadInt32();
         GameMatchInfo? match = GameMatchs.GetGameMatchByTypeAndID((byte)type, bsIndex);
-        if (state == 3 && match is { PlayerState: 1 })
+        if (state == GameMatchInfo.StatePlaying && match is { PlayerState: GameMatchInfo.Applied })
         {
             SendMsg_2_21(match.match_type, match.bsIndex, match.matchId);
         }
 
         if (match is not null)
         {
-            if (state == 6)
+            if (state == GameMatchInfo.StateUserOut)
             {
-                if (match.PlayerState == 1)
+                if (match.PlayerState == GameMatchInfo.Applied)
                 {
-                    match.PlayerState = 100;
+                    match.PlayerState = GameMatchInfo.KnockedOut;
                 }
             }
             else
@@ -228,13 +228,13 @@ public partial class MessageLogic
             }
         }
 
-        if (state is 3 or 4)
+        if (state is GameMatchInfo.StatePlaying or GameMatchInfo.StateOver)
         {
             SendMsg_3_5(1);
         }
 
         event_MatchState?.Invoke(type, bsIndex, state);
-        if (state == 5)
+        if (state == GameMatchInfo.StateRemoved)
         {
             GameMatchs.RemoveMatch((byte)type, bsIndex);
         }

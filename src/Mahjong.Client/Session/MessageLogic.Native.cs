@@ -76,7 +76,8 @@ public partial class MessageLogic
         string uid = MyGameInfo.uid.ToString(CultureInfo.InvariantCulture);
         string gameId = GameConfig.GameId.ToString(CultureInfo.InvariantCulture);
         string key = GameMath.getMd5Hash(uid + money + orderId + gameId + HallConfig.tmpKey);
-        return $"{HallConfig.URL_Iphone_payBack_}?uid={uid}&money={money}&orderid={orderId}&gameid={gameId}&key={key}&ctype={coinType}";
+        // The native side's texts could hold "&" or "=": they are escaped in the address, signed as they came.
+        return $"{HallConfig.URL_Iphone_payBack_}?uid={uid}&money={Uri.EscapeDataString(money)}&orderid={Uri.EscapeDataString(orderId)}&gameid={gameId}&key={key}&ctype={Uri.EscapeDataString(coinType)}";
     }
 
     /// <summary>Opens the recharge page in the browser with the default coin kind.</summary>

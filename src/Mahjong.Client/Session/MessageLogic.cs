@@ -86,7 +86,10 @@ public partial class MessageLogic : Component
     /// <summary>The first frame has run and the login choice was not shown yet.</summary>
     public static bool IsStart { get; set; }
 
-    /// <summary>1 from a successful connect until its loss is reported or the client closes it.</summary>
+    /// <summary>Values of <see cref="socketState"/>.</summary>
+    public const int SocketIdle = 0, SocketConnected = 1;
+
+    /// <summary>Connected from a successful connect until its loss is reported or the client closes it.</summary>
     public static int socketState
     {
         get => Volatile.Read(ref socketStateValue);

@@ -32,7 +32,10 @@ public sealed partial class Player
     /// <summary>Set to 2 when the game-server login succeeds.</summary>
     public int LoginState;
 
-    /// <summary>Table state: 0 not seated, 10 seated, 20 ready, 30 playing.</summary>
+    /// <summary>Values of <see cref="m_State"/>.</summary>
+    public const int NotSeated = 0, Seated = 10, Ready = 20, Playing = 30;
+
+    /// <summary>Table state: not seated, seated, ready or playing.</summary>
     public int m_State;
 
     /// <summary>The player's IPv4 address as a number.</summary>

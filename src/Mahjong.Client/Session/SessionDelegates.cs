@@ -78,6 +78,12 @@ public delegate void Event_SetSound(int type, int On_Off, int value);
 /// <summary>The desk colour changed.</summary>
 public delegate void Event_ChangeDeskColor(int type, int index);
 
+/// <summary>The tournament list arrived.</summary>
+public delegate void Event_DecodeMsg_2_20();
+
+/// <summary>The task states arrived.</summary>
+public delegate void Event_DecodeMsg_2_80();
+
 /// <summary>Completion of a download routine.</summary>
 public delegate void Event_WWW_LoadFinish(int ret, object? obj, object? www);
 

@@ -139,6 +139,8 @@ public partial class GameRun
         discardSerial++;
         deskSeat?.ShowLeft(currDeskData.DeskLeftPai);
         deskSeat?.ShowOper(playerIndex);
+        if (playerIndex == 0)
+            localDiscardsAhead.Clear();
         if (pai != 0 && playerIndex == 0)
         {
             currDeskData.FlgNeedGuoZhuang = false;

@@ -87,6 +87,7 @@ public partial class GameRun
                 playerHandsPai?.reColorUnclick();
         }
         uiGameOper.Self?.Hide();
+        localDiscardsAhead.Add(val.paiVal);
         StartRoutine(playDapaiAni(0, val.paiVal));
     }
 
@@ -143,8 +144,18 @@ public partial class GameRun
         return pick;
     }
 
-    /// <summary>Restores the local hand's colours; a ready hand is greyed again.</summary>
-    public void reColorHandPai() => playerHandsPai?.reColorUnclick();
+    /// <summary>
+    /// Restores the local hand's colours: a ready hand is greyed again, as only its drawn tile may go; any other
+    /// hand gets back the colours tinted on it. Greying a hand that is not ready would show every tile as blocked
+    /// after a countdown ran out.
+    /// </summary>
+    public void reColorHandPai()
+    {
+        if (playerIsTing[0])
+            playerHandsPai?.reColorUnclick();
+        else
+            PaiArr.ReColor();
+    }
 
     /// <summary>Restores the local hand's colours; nothing calls it.</summary>
     public void reColorHandPaiUnClick() => playerHandsPai?.reColorUnclick();

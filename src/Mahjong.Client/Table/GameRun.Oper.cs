@@ -29,7 +29,7 @@ public partial class GameRun
         switch (oper)
         {
             case PaiOper.OPER_CHUPAI:
-                if (playerIndex != 0)
+                if (playerIndex != 0 || !TakeLocalEcho(pai))
                     StartRoutine(playDapaiAni(playerIndex, pai));
                 break;
             case >= PaiOper.OPER_CHI_L and <= PaiOper.OPER_AGANG:
@@ -43,6 +43,8 @@ public partial class GameRun
                 break;
             case PaiOper.OPER_TING:
                 playerIsTing[playerIndex] = true;
+                if (playerIndex == 0 && !TakeLocalEcho(pai))
+                    StartRoutine(playDapaiAni(0, pai));
                 StartRoutine(TingPaiAni(playerIndex, pai));
                 break;
             case PaiOper.OPER_HU:
@@ -58,6 +60,28 @@ public partial class GameRun
                 StartRoutine(playOperAni(playerIndex, oper, pai, hold));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Matches the echo of a local discard with the tile laid on the click; false when none was laid, as when the
+    /// server discarded for the player, so that the echo lays it. When the server took another tile than the one
+    /// clicked (its own time-out crossed the click), the shown tiles follow the server.
+    /// </summary>
+    private bool TakeLocalEcho(byte pai)
+    {
+        if (localDiscardsAhead.Count == 0)
+            return false;
+        if (localDiscardsAhead.Remove(pai))
+            return true;
+        var laid = localDiscardsAhead[0];
+        localDiscardsAhead.RemoveAt(0);
+        if (playerDachupai?.Recode(0, laid, pai) == true && playerHandsPai?.FindPai(pai, 0) is { } kept)
+        {
+            kept.PaiVal = laid;
+            kept.SetLaizi(PaiArr.LaiziArr, PaiArr.GangArr);
+            playerHandsPai.SortHandsPai(0, false);
+        }
+        return true;
     }
 
     // Operations that take another seat's discard.

@@ -19,6 +19,7 @@ public partial class GameRun
             Log.Warning("GameRun.G_ReConnect: dropped, a meld's records are missing from the history");
             return;
         }
+        localDiscardsAhead.Clear();
         Host?.OnGameStart();
         uiMainOper.Self?.Hide();
         uiUserinfo.Self?.Reconnect();
@@ -58,10 +59,11 @@ public partial class GameRun
         if (pendingSeat < Seats && dachuArr.Count > 0)
             currDeskData.CurrPaiVal = dachuArr[^1][2];
 
+        // The protocol has already turned the ready flags, like the hand sizes, from seat ids into local seats.
         playerIsTing = new bool[Seats];
-        for (byte site = 0; site < Seats && site < tingP.Length; site++)
+        for (var local = 0; local < Seats && local < tingP.Length; local++)
         {
-            if (tingP[site] != 1 || LocalOf(site) is var local && local >= Seats)
+            if (tingP[local] != 1)
                 continue;
             playerIsTing[local] = true;
             if (local == 0)

@@ -82,6 +82,9 @@ public partial class GameRun : Component, IRulesHost
     private int discardSerial;
     private bool localSortPending;
 
+    // Codes of the local discards laid on the click, whose echo from the server has not come yet.
+    private readonly List<byte> localDiscardsAhead = [];
+
     public GameRun() => mjHelper = new MJHelper(this);
 
     /// <summary>The controller of the table scene: the first one to reach its first frame, unless one was set.</summary>
@@ -148,6 +151,7 @@ public partial class GameRun : Component, IRulesHost
         currHuList = [];
         wildsSinceReset = false;
         localSortPending = false;
+        localDiscardsAhead.Clear();
         discardSerial++;
         uiGameOper.Self?.Hide();
         uiLaizi.Self?.Init();

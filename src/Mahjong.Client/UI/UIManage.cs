@@ -57,6 +57,7 @@ public partial class UIManage : Component
         Subscribe();
         LinkSession();
         currScene = 0;
+        ScreenWalk.AttachIfAsked(Node);
     }
 
     /// <summary>The screen fit: aspect, pad test, UI height and the virtual screen size.</summary>

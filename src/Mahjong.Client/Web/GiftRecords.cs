@@ -92,7 +92,10 @@ public class GiftList
     public int isread;
     public string ToUid = "", ToNick = "";
 
-    public GiftList(int which) => (which == 1 ? giftlist : sendlist).Add(this);
+    /// <summary>The list a new record joins when built with this; any other value joins the sent list.</summary>
+    public const int ReceivedList = 1;
+
+    public GiftList(int which) => (which == ReceivedList ? giftlist : sendlist).Add(this);
 }
 
 /// <summary>The sent-gift file: every gift the local player gave within the keeping time.</summary>

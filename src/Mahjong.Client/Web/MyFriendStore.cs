@@ -37,11 +37,14 @@ public class MyFriendStore
     /// <summary>Message type; 3 is a gift.</summary>
     public int MsgType = 1;
 
+    /// <summary>Which list a new entry joins: the friends, or the friend requests and messages.</summary>
+    public const int FriendList = 0, MessageList = 1;
+
     public MyFriendStore(int listIndex)
     {
-        if (listIndex == 0)
+        if (listIndex == FriendList)
             myfriendlist.Add(this);
-        else if (listIndex == 1)
+        else if (listIndex == MessageList)
             myMsgList.Add(this);
     }
 

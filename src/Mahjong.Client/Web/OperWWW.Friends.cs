@@ -34,7 +34,7 @@ public partial class OperWWW
         {
             if (u.nick == null || u.credit == null)
                 continue;
-            myfriendstore = new MyFriendStore(0)
+            myfriendstore = new MyFriendStore(MyFriendStore.FriendList)
             {
                 nick = u.nick,
                 uid = u.uid ?? "",
@@ -94,7 +94,7 @@ public partial class OperWWW
                 }
                 if (f[8] != SmsRecord.GiftType && item.read != "1")
                 {
-                    myfriendstore = new MyFriendStore(1)
+                    myfriendstore = new MyFriendStore(MyFriendStore.MessageList)
                     {
                         uid = item.fuid ?? "",
                         nick = f[0],

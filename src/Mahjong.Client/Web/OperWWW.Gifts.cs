@@ -81,7 +81,7 @@ public partial class OperWWW
                 continue;
             for (var i = WebJson.IntOrZero(g.num); i > 0; i--)
             {
-                _ = new GiftList(1)
+                _ = new GiftList(GiftList.ReceivedList)
                 {
                     autoid = g.autoid ?? "",
                     sendt = g.sendt ?? "",

@@ -11,6 +11,9 @@ namespace Mahjong.Client.Web;
 // The user-info edits of the profile screens.
 public static partial class Regest
 {
+    /// <summary>The profile service's operation for an edit.</summary>
+    public const int OperEditUinfo = 1;
+
     public const int EditUserName = 1, EditNick = 2, EditHead = 3, EditSignature = 6, EditPassword = 7, EditSex = 8;
 
     private static string Digest(string text) => text.Length == 32 ? text : MessageData.PwdMd5(text);
@@ -19,7 +22,7 @@ public static partial class Regest
     {
         string value = edittype == EditPassword ? Digest(editval ?? string.Empty) : editval ?? string.Empty;
         Log.Info("Regest.EditUinfo: edittype=" + Dec(edittype) + " uid=" + Dec(uid));
-        var form = IndexedForm.Build(1, uid, sp, Digest(pwd ?? string.Empty), [Dec(edittype), value]);
+        var form = IndexedForm.Build(OperEditUinfo, uid, sp, Digest(pwd ?? string.Empty), [Dec(edittype), value]);
         var www = HttpRequest.Post(GameConfig.REG_UPDATE_URL, form);
         yield return www;
         var rec = www.IsOk ? LooseText.Map<Json_EditUserinfo_Type>(www.Text) : null;
@@ -33,7 +36,7 @@ public static partial class Regest
             Log.Error("Regest.EditUinfo: " + (www.IsOk ? e.Message : www.Error));
             rec = new Json_EditUserinfo_Type
             {
-                arr0 = "1",
+                arr0 = Dec(OperEditUinfo),
                 arr1 = Dec(uid),
                 arr7 = Dec(edittype),
                 arr8 = value,
@@ -44,7 +47,7 @@ public static partial class Regest
         }
 
         string stored = rec.arr8 ?? value;
-        if (result == 0)
+        if (result == Accepted)
         {
             Apply(edittype, uid, stored, value);
         }
@@ -63,28 +66,16 @@ public static partial class Regest
             case EditUserName:
                 info.userid = v;
                 me.Userid = v;
-                if (saved is not null)
-                {
-                    saved.userid = v;
-                }
-
+                saved?.userid = v;
                 break;
             case EditNick:
                 info.nick = v;
-                if (saved is not null)
-                {
-                    saved.nick = v;
-                }
-
+                saved?.nick = v;
                 me.Nick = v;
                 break;
             case EditHead:
                 info.head = v;
-                if (saved is not null)
-                {
-                    saved.head = v;
-                }
-
+                saved?.head = v;
                 if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int head))
                 {
                     me.TouX = head;
@@ -96,11 +87,7 @@ public static partial class Regest
                 break;
             case EditPassword:
                 info.pwd = sentValue;
-                if (saved is not null)
-                {
-                    saved.pwd = sentValue;
-                }
-
+                saved?.pwd = sentValue;
                 me.pwdMd5 = v;
                 break;
             case EditSex:

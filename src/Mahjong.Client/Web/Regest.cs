@@ -12,7 +12,8 @@ namespace Mahjong.Client.Web;
 /// <summary>The registration service: registration, name checks, phone code and profile updates ("register").</summary>
 public static partial class Regest
 {
-    public const int ClientFailure = 1000;
+    /// <summary>Results passed to the callbacks: the service accepted, or the client got no usable answer.</summary>
+    public const int Accepted = 0, ClientFailure = 1000;
 
     private static string Dec(long v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -49,13 +49,13 @@ public static class WebJson
     public static long LongOrZero(string? text) =>
         long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
-    /// <summary>A 32-bit decimal; anything else throws <see cref="FormatException"/>.</summary>
+    /// <summary>A 32-bit decimal; anything else, a number out of range too, throws <see cref="FormatException"/>.</summary>
     public static int Int(string? text) =>
-        int.Parse(text ?? throw new FormatException("no number"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new FormatException("no 32-bit number");
 
-    /// <summary>A 64-bit decimal; anything else throws <see cref="FormatException"/>.</summary>
+    /// <summary>A 64-bit decimal; anything else, a number out of range too, throws <see cref="FormatException"/>.</summary>
     public static long Long(string? text) =>
-        long.Parse(text ?? throw new FormatException("no number"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new FormatException("no 64-bit number");
 
     private sealed class LenientText : JsonConverter<string>
     {

@@ -30,8 +30,27 @@ internal sealed class Renderer3D : IDisposable
         cache = new GpuCache(gl);
     }
 
+    private readonly List<MeshRenderer> all = [], items = [];
+    private readonly List<Camera> cameras = [];
+    private readonly List<Light> lights = [];
+    private readonly List<Node> roots = [];
+    private readonly List<(float Distance, int Order, MeshRenderer Renderer)> blended = [];
+    private Predicate<MeshRenderer> drawnElsewhere = _ => false;
+    private Func<Node, bool> drawnElsewhereNode = _ => false;
+
+    private static readonly Comparison<(float Distance, int Order, MeshRenderer Renderer)> FarthestFirst =
+        (a, b) => a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Order.CompareTo(b.Order);
+
     /// <summary>Nodes whose meshes the 2D pass draws as flat pictures; the 3D pass leaves them out.</summary>
-    public Func<Node, bool> DrawnElsewhere { get; set; } = _ => false;
+    public Func<Node, bool> DrawnElsewhere
+    {
+        get => drawnElsewhereNode;
+        set
+        {
+            drawnElsewhereNode = value;
+            drawnElsewhere = r => value(r.Node);
+        }
+    }
 
     public int DrawCalls { get; private set; }
 
@@ -46,17 +65,30 @@ internal sealed class Renderer3D : IDisposable
         gl.ClearDepth(1);
         gl.ClearStencil(0);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-        var light = Light.Main;
-        var all = MeshRenderer.AllVisible().Where(r => !DrawnElsewhere(r.Node)).ToList();
-        foreach (var camera in Camera.AllActive())
+        var light = Light.FindMain(lights, roots);
+        // The lists live on from frame to frame: an idle table allocates nothing here.
+        MeshRenderer.AllVisible(all, roots);
+        all.RemoveAll(drawnElsewhere);
+        Camera.AllActive(cameras, roots);
+        foreach (var camera in cameras)
         {
-            var items = all.Where(r => r.Node.Layer == camera.CullingLayer).ToList();
+            items.Clear();
+            bool receives = false, casts = false;
+            foreach (var r in all)
+            {
+                if (r.Node.Layer != camera.CullingLayer) continue;
+                items.Add(r);
+                receives |= r.ReceiveShadows;
+                casts |= r.CastShadows;
+            }
             var lightViewProj = Matrix4x4.Identity;
-            var shadows = light is { CastShadows: true, ShadowStrength: > 0 } && items.Any(r => r.ReceiveShadows)
-                && items.Any(r => r.CastShadows);
+            var shadows = light is { CastShadows: true, ShadowStrength: > 0 } && receives && casts;
             if (shadows) lightViewProj = DrawShadowMap(light!, items);
             DrawCamera(camera, items, light, shadows, lightViewProj, windowHeight, viewport);
         }
+        all.Clear();
+        items.Clear();
+        cameras.Clear();
         gl.BindVertexArray(0);
         gl.UseProgram(0);
         if (++frames % 300 == 0) cache.Sweep();
@@ -159,13 +191,18 @@ internal sealed class Renderer3D : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, shadow.Texture);
         gl.ActiveTexture(TextureUnit.Texture0);
 
-        var opaque = items.Where(r => r.Material!.Color.W >= 0.999f);
-        var blended = items.Where(r => r.Material!.Color.W < 0.999f)
-            .OrderByDescending(r => Vector3.DistanceSquared(r.Node.WorldPosition, eye));
+        blended.Clear();
         gl.Enable(EnableCap.Blend);
-        foreach (var r in opaque) Draw(r, shadows);
+        foreach (var r in items)
+        {
+            if (r.Material!.Color.W >= 0.999f) Draw(r, shadows);
+            else blended.Add((Vector3.DistanceSquared(r.Node.WorldPosition, eye), blended.Count, r));
+        }
+        // Farthest first; equal distances keep their tree order.
+        blended.Sort(FarthestFirst);
         gl.DepthMask(false);
-        foreach (var r in blended) Draw(r, shadows);
+        foreach (var (_, _, r) in blended) Draw(r, shadows);
+        blended.Clear();
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.ScissorTest);

@@ -21,6 +21,19 @@ public sealed unsafe class EventPump(ScenePointer scenePointer)
         return r;
     }
 
+    /// <summary>
+    /// True when anything arrived since the last call: input, a resize, or the window shown again, which X leaves
+    /// blank until it is drawn.
+    /// </summary>
+    public bool TakeAnyEvent()
+    {
+        var any = anyEvent;
+        anyEvent = false;
+        return any;
+    }
+
+    private bool anyEvent;
+
     public void Poll()
     {
         SDL_Event e;
@@ -28,14 +41,14 @@ public sealed unsafe class EventPump(ScenePointer scenePointer)
     }
 
     /// <summary>
-    /// Sleeps until the deadline but wakes for each event and hands it on at once, so that input is read while it
+    /// Sleeps until the deadline (seconds on the clock) but wakes for each event and hands it on at once, so that input is read while it
     /// is fresh (X resolves a key by the key map of the moment it is read).
     /// </summary>
-    public void WaitUntil(Func<double> secondsLeft)
+    public void WaitUntil(System.Diagnostics.Stopwatch clock, double deadline)
     {
         SDL_Event e;
         double left;
-        while ((left = secondsLeft()) > 0.0005 && !QuitRequested)
+        while ((left = deadline - clock.Elapsed.TotalSeconds) > 0.0005 && !QuitRequested)
         {
             if (SDL_WaitEventTimeout(&e, Math.Max(1, (int)(left * 1000)))) Handle(ref e);
         }
@@ -43,6 +56,7 @@ public sealed unsafe class EventPump(ScenePointer scenePointer)
 
     private void Handle(ref SDL_Event e)
     {
+        anyEvent = true;
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

@@ -7,16 +7,26 @@ namespace Mahjong.Desktop.Platform;
 
 /// <summary>
 /// Pointer events for boxes in the camera views (tiles on the table and in the own hand) when no widget of the 2D
-/// UI is under the pointer: hover, press and a click when the release lands on the node that was pressed.
+/// UI is under the pointer: hover, press and a click when the release lands on the node that was pressed. A press
+/// that moves further than the UI's drag threshold becomes a drag: the boxes it passes hear hover out and in, the
+/// pressed one hears the drag's start and end, and the box under the release hears the drop instead of a click.
 /// </summary>
 public sealed class ScenePointer
 {
     private Node? hovered;
     private Node? pressed;
+    private Vector2 pressAt;
+    private bool dragging;
 
     public void Move(float px, float py)
     {
-        var hit = UiUnder(px, py) ? null : Picking.PickAt(new Vector2(px, py));
+        if (pressed is { IsDestroyed: false } p && !dragging
+            && Vector2.Distance(new Vector2(px, py), pressAt) > Input.DragThresholdPixels)
+        {
+            dragging = true;
+            Deliver(p, h => h.OnDragStart());
+        }
+        var hit = Under(px, py);
         if (hit == hovered) return;
         var old = hovered;
         hovered = hit;
@@ -27,7 +37,9 @@ public sealed class ScenePointer
     public void Down(int button, float px, float py)
     {
         if (button != 0) return;
-        pressed = UiUnder(px, py) ? null : Picking.PickAt(new Vector2(px, py));
+        pressed = Under(px, py);
+        pressAt = new Vector2(px, py);
+        dragging = false;
         if (pressed is not null) Deliver(pressed, h => h.OnPress(true));
     }
 
@@ -35,10 +47,25 @@ public sealed class ScenePointer
     {
         if (button != 0 || pressed is not { } p) return;
         pressed = null;
-        if (p.IsDestroyed) return;
-        Deliver(p, h => h.OnPress(false));
-        if (!UiUnder(px, py) && Picking.PickAt(new Vector2(px, py)) == p) Deliver(p, h => h.OnClick());
+        var wasDragging = dragging;
+        dragging = false;
+        var hit = Under(px, py);
+        if (!p.IsDestroyed)
+        {
+            Deliver(p, h => h.OnPress(false));
+            if (wasDragging) Deliver(p, h => h.OnDragEnd());
+        }
+        if (wasDragging)
+        {
+            if (hit is { IsDestroyed: false }) Deliver(hit, h => h.OnDrop(p));
+        }
+        else if (hit == p && !p.IsDestroyed)
+        {
+            Deliver(p, h => h.OnClick());
+        }
     }
+
+    private static Node? Under(float px, float py) => UiUnder(px, py) ? null : Picking.PickAt(new Vector2(px, py));
 
     private static bool UiUnder(float px, float py) =>
         UIRoot.ScreenToUI(px, py) is not { } u || DrawOrder.HitTest(u) is not null;

@@ -91,6 +91,13 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>Unmaps or maps the window again.</summary>
+    public void SetHidden(bool hidden)
+    {
+        if (hidden) SDL_HideWindow(window);
+        else SDL_ShowWindow(window);
+    }
+
     public void Swap() => SDL_GL_SwapWindow(window);
 
     /// <summary>Turns IME text input on while a text field has the focus, and tells the IME where the field is.</summary>

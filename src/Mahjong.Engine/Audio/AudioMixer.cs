@@ -14,12 +14,12 @@ public static class AudioMixer
 
     public static int PlayingCount
     {
-        get { lock (Gate) return Voices.Count(v => !v.Ended && !v.Paused); }
+        get { lock (Gate) return Voices.Count(v => !v.Ended); }
     }
 
-    internal static Voice Start(AudioClip clip, AudioSource? owner, float volumeScale, bool loop, bool oneShot)
+    internal static Voice Start(AudioClip clip, AudioSource? owner, float volumeScale, bool loop)
     {
-        var v = new Voice(clip, owner, volumeScale, loop, oneShot);
+        var v = new Voice(clip, owner, volumeScale, loop);
         lock (Gate) Voices.Add(v);
         return v;
     }
@@ -44,7 +44,7 @@ public static class AudioMixer
     }
 
     /// <summary>Plays a clip on no source at all, for short effects.</summary>
-    public static void PlayOneShot(AudioClip clip, float volume = 1) => Start(clip, null, volume, false, true);
+    public static void PlayOneShot(AudioClip clip, float volume = 1) => Start(clip, null, volume, false);
 
     public static void StopAll()
     {
@@ -67,7 +67,6 @@ public static class AudioMixer
         {
             foreach (var v in Voices.ToArray())
             {
-                if (v.Paused) continue;
                 MixVoice(v, stereo[..(frames * 2)], sampleRate);
                 if (v.Ended) Voices.Remove(v);
             }
@@ -83,7 +82,6 @@ public static class AudioMixer
         {
             foreach (var v in Voices.ToArray())
             {
-                if (v.Paused) continue;
                 v.Position += seconds * v.Clip.SampleRate;
                 if (v.Position >= v.Clip.FrameCount)
                 {

@@ -50,17 +50,7 @@ public sealed class AudioSource : Component
         if (main is not null) AudioMixer.Stop(main);
         main = null;
         if (Clip is null || !Node.ActiveInHierarchy) return;
-        main = AudioMixer.Start(Clip, this, 1, Loop, oneShot: false);
-    }
-
-    public void Pause()
-    {
-        if (main is not null) main.Paused = true;
-    }
-
-    public void UnPause()
-    {
-        if (main is not null) main.Paused = false;
+        main = AudioMixer.Start(Clip, this, 1, Loop);
     }
 
     /// <summary>Stops the main clip and every one-shot of this source.</summary>
@@ -74,7 +64,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1)
     {
         if (clip is null || !Node.ActiveInHierarchy) return;
-        AudioMixer.Start(clip, this, Math.Max(0, volumeScale), loop: false, oneShot: true);
+        AudioMixer.Start(clip, this, Math.Max(0, volumeScale), loop: false);
     }
 
     protected internal override void OnEnable()

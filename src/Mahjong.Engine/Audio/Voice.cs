@@ -1,7 +1,7 @@
 namespace Mahjong.Engine.Audio;
 
 /// <summary>One clip being played by the mixer, for a source or on its own.</summary>
-internal sealed class Voice(AudioClip clip, AudioSource? owner, float volumeScale, bool loop, bool oneShot)
+internal sealed class Voice(AudioClip clip, AudioSource? owner, float volumeScale, bool loop)
 {
     public AudioClip Clip { get; } = clip;
 
@@ -11,12 +11,8 @@ internal sealed class Voice(AudioClip clip, AudioSource? owner, float volumeScal
 
     public bool Loop { get; set; } = loop;
 
-    public bool OneShot { get; } = oneShot;
-
     /// <summary>Position in the clip's own frames; fractional when the output rate differs.</summary>
     public double Position { get; set; }
-
-    public bool Paused { get; set; }
 
     public bool Ended { get; set; }
 

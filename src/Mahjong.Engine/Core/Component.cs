@@ -55,8 +55,6 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
-
     /// <summary>Calls the action after a delay and then every interval seconds (never again when interval is 0).</summary>
     public RepeatingTimer Repeat(Action action, float delay, float interval)
     {

@@ -148,8 +148,6 @@ public sealed class Node
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
-    public int SiblingIndex => parent?.children.IndexOf(this) ?? 0;
-
     /// <summary>Finds a descendant by a slash-separated path of names; inactive nodes are included.</summary>
     public Node? Find(string path)
     {
@@ -211,6 +209,23 @@ public sealed class Node
 
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = true) where T : class =>
         Descendants(true).Where(n => includeInactive || n.ActiveInHierarchy).SelectMany(n => n.GetComponents<T>());
+
+    /// <summary>
+    /// Adds the components of type T on this node and below, in tree order, to the list: the same as the lazy form,
+    /// without its enumerators, for walks made every frame.
+    /// </summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = true) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy) Collect(results, includeInactive);
+    }
+
+    private void Collect<T>(List<T> results, bool includeInactive) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) results.Add(t);
+        foreach (var child in children)
+            if (includeInactive || (child.activeSelf && !child.IsDestroyed)) child.Collect(results, includeInactive);
+    }
 
     public T? GetComponentInParent<T>() where T : class
     {

@@ -27,8 +27,6 @@ public static class Runtime
 
     public static int ComponentCount => All.Count;
 
-    public static int RoutineCount => Routines.Count;
-
     /// <summary>Defers creation callbacks until the returned scope ends, so a template can wire fields first.</summary>
     public static IDisposable BeginCreation()
     {
@@ -75,7 +73,9 @@ public static class Runtime
     {
         while (true)
         {
-            var due = Unstarted.Where(c => c.Created && !c.Started && c.IsActiveAndEnabled).ToArray();
+            // Most frames start nobody: finding that out must not cost an allocation.
+            if (!Unstarted.Exists(IsDue)) return;
+            var due = Unstarted.Where(IsDue).ToArray();
             if (due.Length == 0) return;
             foreach (var c in due)
             {
@@ -85,6 +85,52 @@ public static class Runtime
             }
         }
     }
+
+    private static bool IsDue(Component c) => c.Created && !c.Started && c.IsActiveAndEnabled;
+
+    /// <summary>
+    /// Calls the fixed-step or the frame callback of every started, active component, on a copy of the list taken first, so that components
+    /// made or destroyed meanwhile do not disturb the walk. The copy's array is kept for the next walk (and emptied
+    /// after each, so that it holds nothing alive); a walk inside a walk takes a fresh copy.
+    /// </summary>
+    private static void EachStarted(bool fixedStep)
+    {
+        var count = All.Count;
+        var buffer = walkDepth == 0 ? walkBuffer : null;
+        if (buffer is null || buffer.Length < count)
+        {
+            buffer = new Component[Math.Max(count, 16) * (walkDepth == 0 ? 2 : 1)];
+            if (walkDepth == 0) walkBuffer = buffer;
+        }
+        All.CopyTo(buffer);
+        walkDepth++;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var c = buffer[i];
+                if (!c.Started || !c.IsActiveAndEnabled) continue;
+                // Called directly, not through Guard: a delegate per component and frame is garbage.
+                try
+                {
+                    if (fixedStep) c.OnFixedStep();
+                    else c.OnFrame();
+                }
+                catch (Exception e)
+                {
+                    ReportException(c, e);
+                }
+            }
+        }
+        finally
+        {
+            walkDepth--;
+            Array.Clear(buffer, 0, count);
+        }
+    }
+
+    private static Component[] walkBuffer = [];
+    private static int walkDepth;
 
     /// <summary>Advances the game by one frame of <paramref name="dt"/> seconds.</summary>
     public static void Step(float dt)
@@ -102,13 +148,11 @@ public static class Runtime
         while (fixedAccumulator >= Clock.FixedDeltaTime && steps++ < 8)
         {
             fixedAccumulator -= Clock.FixedDeltaTime;
-            foreach (var c in All.ToArray())
-                if (c.Started && c.IsActiveAndEnabled) Guard(c, c.OnFixedStep);
+            EachStarted(fixedStep: true);
         }
         if (steps >= 8) fixedAccumulator = 0;
 
-        foreach (var c in All.ToArray())
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, c.OnFrame);
+        EachStarted(fixedStep: false);
 
         RunTimers();
         Routines.Resume(endOfFrame: false);
@@ -120,6 +164,7 @@ public static class Runtime
 
     private static void RunTimers()
     {
+        if (TimerList.Count == 0) return;
         foreach (var t in TimerList.ToArray())
         {
             if (!t.IsRunning || t.Host.IsDestroyed || !t.Host.Node.ActiveInHierarchy)

@@ -116,6 +116,17 @@ public static class Scenes
         SceneLoaded?.Invoke(scene);
     }
 
+    /// <summary>Fills the list with what <see cref="AllRoots"/> gives, in the same order, without allocating.</summary>
+    public static void GetAllRoots(List<Node> results)
+    {
+        results.Clear();
+        foreach (var n in Keep.Roots)
+            if (!n.IsDestroyed) results.Add(n);
+        foreach (var s in Loaded)
+            foreach (var n in s.Roots)
+                if (!n.IsDestroyed) results.Add(n);
+    }
+
     /// <summary>Every root of every loaded scene, survivors included.</summary>
     public static IEnumerable<Node> AllRoots() => Keep.Roots.Concat(Loaded.SelectMany(s => s.Roots)).Where(n => !n.IsDestroyed);
 }

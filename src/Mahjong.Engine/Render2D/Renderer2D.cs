@@ -21,13 +21,10 @@ public static partial class Renderer2D
     public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
         var (vx, vy, vw, vh) = UIRoot.ViewportFor(pixelWidth, pixelHeight);
-        using (var bars = new SKPaint { Color = SKColors.Black })
-        {
-            if (vx > 0) canvas.DrawRect(0, 0, vx, pixelHeight, bars);
-            if (vx + vw < pixelWidth) canvas.DrawRect(vx + vw, 0, pixelWidth - vx - vw, pixelHeight, bars);
-            if (vy > 0) canvas.DrawRect(0, 0, pixelWidth, vy, bars);
-            if (vy + vh < pixelHeight) canvas.DrawRect(0, vy + vh, pixelWidth, pixelHeight - vy - vh, bars);
-        }
+        if (vx > 0) canvas.DrawRect(0, 0, vx, pixelHeight, Bars);
+        if (vx + vw < pixelWidth) canvas.DrawRect(vx + vw, 0, pixelWidth - vx - vw, pixelHeight, Bars);
+        if (vy > 0) canvas.DrawRect(0, 0, pixelWidth, vy, Bars);
+        if (vy + vh < pixelHeight) canvas.DrawRect(0, vy + vh, pixelWidth, pixelHeight - vy - vh, Bars);
         var ppu = vh / (float)UIRoot.CurrentReferenceHeight;
         var unitsToPixels = SKMatrix.CreateTranslation(vx + vw / 2f, vy + vh / 2f).PreConcat(SKMatrix.CreateScale(ppu, -ppu));
 
@@ -35,7 +32,9 @@ public static partial class Renderer2D
         canvas.ClipRect(new SKRect(vx, vy, vx + vw, vy + vh));
         SpriteCache.BeginFrame();
         var focused = Input.FocusedInput;
-        foreach (var item in DrawOrder.Items())
+        // The order list is kept from frame to frame (drawing happens on the main thread only).
+        DrawOrder.Items(order);
+        foreach (var item in order)
         {
             var alpha = item.Widget?.FinalAlpha ?? Widget.InheritedAlpha(item.Node);
             if (alpha <= 0.002f) continue;
@@ -56,8 +55,13 @@ public static partial class Renderer2D
             canvas.Restore();
         }
         canvas.Restore();
+        order.Clear();
         SpriteCache.EndFrame();
     }
+
+    private static readonly List<DrawOrder.Item> order = [];
+
+    private static readonly SKPaint Bars = new() { Color = SKColors.Black };
 
     /// <summary>Draws the UI headless on a CPU surface of the given size, over black.</summary>
     public static SKBitmap RenderToImage(int width, int height)

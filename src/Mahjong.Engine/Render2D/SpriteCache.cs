@@ -31,6 +31,10 @@ internal static class SpriteCache
 
     public static void EndFrame()
     {
+        var stale = false;
+        foreach (var (_, e) in Entries)
+            stale |= frame - e.LastUsed > KeepFrames;
+        if (!stale) return;
         foreach (var (k, e) in Entries.Where(p => frame - p.Value.LastUsed > KeepFrames).ToArray())
         {
             e.Image.Dispose();

@@ -30,15 +30,8 @@ public sealed class Animation : Component
         return state;
     }
 
-    public void RemoveClip(string name)
-    {
-        if (states.Remove(name, out var s) && s == last) last = null;
-    }
-
     /// <summary>The state of the clip added under that name, or null.</summary>
     public AnimationState? State(string name) => states.GetValueOrDefault(name);
-
-    public bool IsPlayingClip(string name) => states.TryGetValue(name, out var s) && s.Enabled;
 
     /// <summary>Plays the clip from its start and poses the node at once; false when no clip has that name.</summary>
     public bool Play(string name)

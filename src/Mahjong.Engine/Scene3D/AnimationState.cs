@@ -16,10 +16,4 @@ public sealed class AnimationState(string name, AnimationClip clip)
     public bool Enabled { get; set; }
 
     public float Length => Clip.Length;
-
-    public float NormalizedTime
-    {
-        get => Length > 0 ? Time / Length : 0;
-        set => Time = value * Length;
-    }
 }

@@ -107,6 +107,26 @@ public sealed class Camera : Component
         return new Vector3(p.X, p.Y, p.Z) / p.W;
     }
 
+    /// <summary>Fills the list with what <see cref="AllActive()"/> gives, in the same order, reusing the lists.</summary>
+    public static void AllActive(List<Camera> results, List<Node> roots)
+    {
+        results.Clear();
+        Scenes.GetAllRoots(roots);
+        foreach (var r in roots) r.GetComponentsInChildren(results, includeInactive: false);
+        roots.Clear();
+        results.RemoveAll(NotActive);
+        // Insertion sort: stable like OrderBy, and there are only a few cameras.
+        for (var i = 1; i < results.Count; i++)
+        {
+            var c = results[i];
+            var j = i - 1;
+            for (; j >= 0 && results[j].Depth > c.Depth; j--) results[j + 1] = results[j];
+            results[j + 1] = c;
+        }
+    }
+
+    private static readonly Predicate<Camera> NotActive = c => !c.IsActiveAndEnabled;
+
     /// <summary>Every camera on an active node of a loaded scene, in drawing order.</summary>
     public static List<Camera> AllActive() =>
         [.. Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<Camera>(includeInactive: false))

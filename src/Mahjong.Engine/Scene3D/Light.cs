@@ -21,6 +21,24 @@ public sealed class Light : Component
     /// <summary>Unit vector the light travels along, in world space.</summary>
     public Vector3 Direction => Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Node.WorldRotation));
 
+    /// <summary>What <see cref="Main"/> gives, found through lists the caller keeps, so that it allocates nothing.</summary>
+    public static Light? FindMain(List<Light> lights, List<Node> roots)
+    {
+        lights.Clear();
+        Scenes.GetAllRoots(roots);
+        foreach (var r in roots) r.GetComponentsInChildren(lights, includeInactive: false);
+        roots.Clear();
+        Light? found = null;
+        foreach (var l in lights)
+            if (l.IsActiveAndEnabled)
+            {
+                found = l;
+                break;
+            }
+        lights.Clear();
+        return found;
+    }
+
     public static Light? Main =>
         Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<Light>(includeInactive: false))
             .FirstOrDefault(l => l.IsActiveAndEnabled);

@@ -40,6 +40,18 @@ public sealed class MeshRenderer : Component
     /// <summary>The mesh's box in world space.</summary>
     public Bounds WorldBounds => Mesh is null ? default : Mesh.Bounds.Transform(Node.WorldMatrix);
 
+    /// <summary>Fills the list with what <see cref="AllVisible()"/> gives, in the same order, reusing the lists.</summary>
+    public static void AllVisible(List<MeshRenderer> results, List<Node> roots)
+    {
+        results.Clear();
+        Scenes.GetAllRoots(roots);
+        foreach (var r in roots) r.GetComponentsInChildren(results, includeInactive: false);
+        results.RemoveAll(NotDrawn);
+        roots.Clear();
+    }
+
+    private static readonly Predicate<MeshRenderer> NotDrawn = m => !(m.IsActiveAndEnabled && m.Mesh is { VertexCount: > 0 } && m.Material is not null);
+
     /// <summary>Every renderer that draws this frame: enabled, with a mesh and material, on an active node.</summary>
     public static IEnumerable<MeshRenderer> AllVisible() =>
         Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<MeshRenderer>(includeInactive: false))

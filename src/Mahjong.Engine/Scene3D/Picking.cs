@@ -10,9 +10,6 @@ public readonly record struct RaycastHit(Node Node, BoxCollider Collider, float 
 /// <summary>Finds the boxes under a screen point for a camera: colliders on active nodes of the camera's layer.</summary>
 public static class Picking
 {
-    /// <summary>The nearest node hit through a window pixel (origin top-left), or null.</summary>
-    public static Node? Raycast(Camera camera, Vector2 screenPoint) => RaycastAll(camera, screenPoint).FirstOrDefault().Node;
-
     /// <summary>
     /// The nearest node under a window pixel in the views of every active camera, the camera drawn last first.
     /// Nodes that the 2D UI draws are left to its own hit-testing.

@@ -27,8 +27,6 @@ public static class Bridge
     /// <summary>Queues a call back from the native side.</summary>
     public static void SendMessage(string objectName, string method, string arg) => Inbox.Enqueue((objectName, method, arg));
 
-    public static int PendingCount => Inbox.Count;
-
     /// <summary>Delivers queued calls to the first component of a root node of that name that has the method.</summary>
     public static void DeliverPending()
     {

@@ -81,13 +81,6 @@ public sealed class HttpRequest : IAwaitable
     public static bool IsWebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps);
 
-    public void Abort()
-    {
-        cancel.Cancel();
-        Error ??= "aborted";
-        finished = true;
-    }
-
     private static Uri MakeUri(string url) =>
         new(url, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
 

@@ -71,8 +71,4 @@ public static class Resources
         Cache[(typeof(T), path)] = value;
         return value as T;
     }
-
-    /// <summary>Loads without caching, for resources made anew at every use.</summary>
-    public static T? LoadFresh<T>(string path) where T : class =>
-        Loaders.TryGetValue(typeof(T), out var loader) ? loader(path) as T : null;
 }

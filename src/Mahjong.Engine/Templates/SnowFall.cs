@@ -27,8 +27,6 @@ public sealed class SnowFall : Component
     /// <summary>Drawing depth of the flakes in their panel.</summary>
     public int Depth { get; set; }
 
-    public int FlakeCount => flakes.Count;
-
     private sealed record Flake(Node Node, float Size, float Phase, float Sway);
 
     protected internal override void OnCreate()

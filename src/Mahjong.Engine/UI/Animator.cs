@@ -14,9 +14,6 @@ public abstract class Animator
 
     public bool IsRunning => Running.Contains(this);
 
-    /// <summary>Number of running tweens and sequences (tests, diagnostics).</summary>
-    public static int RunningCount => Running.Count;
-
     /// <summary>Stops without reaching the end and without finish callbacks.</summary>
     public void Stop() => Running.Remove(this);
 

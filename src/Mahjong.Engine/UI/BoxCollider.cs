@@ -16,12 +16,4 @@ public sealed class BoxCollider : Component
     /// <summary>True when the point, given in the node's local plane, lies in the box's rectangle.</summary>
     public bool ContainsLocal(Vector2 p) =>
         MathF.Abs(p.X - Center.X) <= Size.X / 2 && MathF.Abs(p.Y - Center.Y) <= Size.Y / 2;
-
-    /// <summary>Sizes the box to cover a widget on the same node.</summary>
-    public void FitTo(Widget w)
-    {
-        var b = w.LocalBounds;
-        Center = new Vector3(b.X + b.Width / 2, b.Y + b.Height / 2, Center.Z);
-        Size = new Vector3(b.Width, b.Height, Size.Z);
-    }
 }

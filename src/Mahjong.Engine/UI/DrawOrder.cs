@@ -24,39 +24,71 @@ public static class DrawOrder
     public static List<Item> Items()
     {
         var items = new List<Item>();
-        var panels = new Dictionary<object, int>();
-        var order = 0;
-        foreach (var root in Roots())
-            Walk(root, root, null, panels, n =>
-            {
-                var (panel, key) = PanelOf(n, root);
-                var pOrder = panels[key];
-                var pDepth = panel?.Depth ?? 0;
-                var mesh = IsMeshNode?.Invoke(n) == true;
-                foreach (var c in n.Components)
-                    if (c is Widget w && w.Enabled && !w.IsDestroyed)
-                        items.Add(new Item(n, w, panel, pDepth, pOrder, w.Depth, order++));
-                if (mesh)
-                    items.Add(new Item(n, null, panel, pDepth, pOrder, n.GetComponent<Widget>()?.Depth ?? 0, order++));
-            });
-        items.Sort((a, b) =>
-            a.PanelDepth != b.PanelDepth ? a.PanelDepth.CompareTo(b.PanelDepth) :
-            a.PanelOrder != b.PanelOrder ? a.PanelOrder.CompareTo(b.PanelOrder) :
-            a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+        Items(items);
         return items;
     }
 
-    /// <summary>Enabled colliders of active 2D nodes, topmost first.</summary>
+    /// <summary>
+    /// Fills the list with the draw order, as <see cref="Items()"/> gives it. The walk uses no closures and keeps its
+    /// panel table between calls, so that drawing an unchanged screen allocates nothing; main thread only.
+    /// </summary>
+    public static void Items(List<Item> items)
+    {
+        items.Clear();
+        itemPanels.Clear();
+        var order = 0;
+        foreach (var root in Roots())
+            WalkItems(root, root, null, items, ref order);
+        itemPanels.Clear();
+        items.Sort(ItemOrder);
+    }
+
+    private static readonly Dictionary<object, int> itemPanels = [];
+
+    private static readonly Comparison<Item> ItemOrder = (a, b) =>
+        a.PanelDepth != b.PanelDepth ? a.PanelDepth.CompareTo(b.PanelDepth) :
+        a.PanelOrder != b.PanelOrder ? a.PanelOrder.CompareTo(b.PanelOrder) :
+        a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
+
+    // The same walk as Walk with the item visit written in, indexing the lists rather than enumerating them.
+    private static void WalkItems(Node n, Node root, Panel? panel, List<Item> items, ref int order)
+    {
+        if (!n.ActiveSelf || n.IsDestroyed) return;
+        var own = n.GetComponent<Panel>();
+        if (own is not null) panel = own;
+        object key = (object?)panel ?? root;
+        if (!itemPanels.ContainsKey(key)) itemPanels[key] = itemPanels.Count;
+        if (n.Layer == "2d")
+        {
+            var (p, pKey) = PanelOf(n, root);
+            var pOrder = itemPanels[pKey];
+            var pDepth = p?.Depth ?? 0;
+            var mesh = IsMeshNode?.Invoke(n) == true;
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Widget w && w.Enabled && !w.IsDestroyed)
+                    items.Add(new Item(n, w, p, pDepth, pOrder, w.Depth, order++));
+            if (mesh)
+                items.Add(new Item(n, null, p, pDepth, pOrder, n.GetComponent<Widget>()?.Depth ?? 0, order++));
+        }
+        var children = n.Children;
+        for (var i = 0; i < children.Count; i++)
+            WalkItems(children[i], root, panel, items, ref order);
+    }
+
+    /// <summary>Enabled colliders of active 2D nodes below the UI root or a panel, topmost first.</summary>
     public static List<Target> Targets()
     {
         var targets = new List<Target>();
         var panels = new Dictionary<object, int>();
         var order = 0;
         foreach (var root in Roots())
-            Walk(root, root, null, panels, n =>
+            Walk(root, root, null, panels, (n, underUi) =>
             {
+                // Layer "2d" alone does not make a node part of the UI: the own hand lies on it too, drawn by a
+                // camera of its own and picked through that camera's rays.
                 var box = n.GetComponent<BoxCollider>();
-                if (box is null || !box.Enabled) return;
+                if (!underUi || box is null || !box.Enabled) return;
                 var (panel, key) = PanelOf(n, root);
                 targets.Add(new Target(box, panel, panel?.Depth ?? 0, panels[key], TopDepth(n, panel), order++));
             });
@@ -102,14 +134,16 @@ public static class DrawOrder
         return (p, (object?)p ?? root);
     }
 
-    private static void Walk(Node n, Node root, Panel? panel, Dictionary<object, int> panels, Action<Node> visit)
+    /// <summary>Visits the active nodes on layer "2d", telling whether each lies below the UI root or a panel.</summary>
+    private static void Walk(Node n, Node root, Panel? panel, Dictionary<object, int> panels, Action<Node, bool> visit, bool underUi = false)
     {
         if (!n.ActiveSelf || n.IsDestroyed) return;
         var own = n.GetComponent<Panel>();
         if (own is not null) panel = own;
+        underUi = underUi || own is not null || n.GetComponent<UIRoot>() is not null;
         object key = (object?)panel ?? root;
         if (!panels.ContainsKey(key)) panels[key] = panels.Count;
-        if (n.Layer == "2d") visit(n);
-        foreach (var c in n.Children) Walk(c, root, panel, panels, visit);
+        if (n.Layer == "2d") visit(n, underUi);
+        foreach (var c in n.Children) Walk(c, root, panel, panels, visit, underUi);
     }
 }

@@ -4,8 +4,6 @@ public static partial class Input
 {
     private static readonly HashSet<Key> Down = [];
 
-    public static bool IsKeyDown(Key key) => Down.Contains(key);
-
     public static void KeyDown(Key key, KeyMods mods = KeyMods.None)
     {
         Down.Add(key);

@@ -27,8 +27,6 @@ public static partial class Input
     /// <summary>Every key press, after a selected widget has had its chance to take it.</summary>
     public static event Action<Key, KeyMods>? KeyPressed;
 
-    public static Vector2 PointerPixels => pointerPixels;
-
     /// <summary>The pointer in UI units; null on the bars.</summary>
     public static Vector2? PointerUnits => UIRoot.ScreenToUI(pointerPixels.X, pointerPixels.Y);
 
@@ -45,19 +43,6 @@ public static partial class Input
 
     /// <summary>The text input with the keyboard focus, if any; the host starts IME text input while it is set.</summary>
     public static TextInput? FocusedInput => Selected?.GetComponent<TextInput>() is { IsActiveAndEnabled: true } t ? t : null;
-
-    /// <summary>Where the focused input's text sits in window pixels, for placing the IME's candidate list.</summary>
-    public static (int X, int Y, int Width, int Height)? FocusedInputArea
-    {
-        get
-        {
-            if (FocusedInput?.Label is not { } label) return null;
-            var c = label.WorldCorners;
-            var a = UIRoot.UIToScreen(c[1]);
-            var b = UIRoot.UIToScreen(c[3]);
-            return ((int)MathF.Min(a.X, b.X), (int)MathF.Min(a.Y, b.Y), (int)MathF.Abs(b.X - a.X), (int)MathF.Abs(b.Y - a.Y));
-        }
-    }
 
     public static void PointerMove(float px, float py)
     {

@@ -48,8 +48,8 @@ public sealed class ScrollBar : Component, IPointerHandler
 
     void IPointerHandler.OnPress(bool down)
     {
-        if (!down || PointerAlong() is not { } at) return;
-        var (start, length) = Track();
+        if (!down || AxisTrack.PointerAlong(Node, Direction) is not { } at) return;
+        var (start, length) = AxisTrack.Of(Node, Direction);
         var barStart = BarStart(start, length);
         var barLen = length * barSize;
         // Pressing the bar itself keeps the grip; pressing the track jumps the bar's centre there.
@@ -59,12 +59,12 @@ public sealed class ScrollBar : Component, IPointerHandler
 
     void IPointerHandler.OnDrag(Vector2 delta)
     {
-        if (PointerAlong() is { } at) SetFrom(at);
+        if (AxisTrack.PointerAlong(Node, Direction) is { } at) SetFrom(at);
     }
 
     private void SetFrom(float at)
     {
-        var (start, length) = Track();
+        var (start, length) = AxisTrack.Of(Node, Direction);
         var free = length * (1 - barSize);
         if (free <= 0) return;
         var pos = at - grab - start;
@@ -74,26 +74,10 @@ public sealed class ScrollBar : Component, IPointerHandler
     private float BarStart(float start, float length) =>
         Direction == Axis.Vertical ? start + length * (1 - barSize) * (1 - value) : start + length * (1 - barSize) * value;
 
-    private float? PointerAlong()
-    {
-        if (Input.PointerUnits is not { } p || !Matrix4x4.Invert(Node.WorldMatrix, out var inv)) return null;
-        var local = Widget.Transform(p, inv);
-        return Direction == Axis.Vertical ? local.Y : local.X;
-    }
-
-    private (float Start, float Length) Track()
-    {
-        var box = Node.GetComponent<BoxCollider>();
-        if (box is null) return (0, 1);
-        return Direction == Axis.Vertical
-            ? (box.Center.Y - box.Size.Y / 2, box.Size.Y)
-            : (box.Center.X - box.Size.X / 2, box.Size.X);
-    }
-
     private void Show()
     {
         if (Foreground is not { } f || Node is null) return;
-        var (start, length) = Track();
+        var (start, length) = AxisTrack.Of(Node, Direction);
         var barLen = length * barSize;
         var barStart = BarStart(start, length);
         f.Pivot = Direction == Axis.Vertical ? Pivot.Bottom : Pivot.Left;

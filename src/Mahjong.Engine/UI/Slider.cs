@@ -47,22 +47,12 @@ public sealed class Slider : Component, IPointerHandler
 
     private float Snap(float v) => Steps > 1 ? MathF.Round(v * (Steps - 1)) / (Steps - 1) : v;
 
-    private (float Start, float Length) Track()
-    {
-        var box = Node.GetComponent<BoxCollider>();
-        if (box is null) return (0, 1);
-        return Direction == Axis.Vertical
-            ? (box.Center.Y - box.Size.Y / 2, box.Size.Y)
-            : (box.Center.X - box.Size.X / 2, box.Size.X);
-    }
-
     private void SetFromPointer()
     {
-        if (Input.PointerUnits is not { } p || !Matrix4x4.Invert(Node.WorldMatrix, out var inv)) return;
-        var local = Widget.Transform(p, inv);
-        var (start, length) = Track();
+        if (AxisTrack.PointerAlong(Node, Direction) is not { } at) return;
+        var (start, length) = AxisTrack.Of(Node, Direction);
         if (length <= 0) return;
-        Value = ((Direction == Axis.Vertical ? local.Y : local.X) - start) / length;
+        Value = (at - start) / length;
     }
 
     private void Show()
@@ -76,7 +66,7 @@ public sealed class Slider : Component, IPointerHandler
         }
         if (Thumb is { } t)
         {
-            var (start, length) = Track();
+            var (start, length) = AxisTrack.Of(Node, Direction);
             var pos = t.LocalPosition;
             t.LocalPosition = Direction == Axis.Vertical
                 ? pos with { Y = start + length * value }

@@ -5,7 +5,8 @@ namespace Mahjong.Engine.UI;
 
 /// <summary>
 /// Art by name, stretched, nine-sliced or partly filled, optionally flipped; a list of frame names turns it into
-/// a flip-book that advances at <see cref="FramesPerSecond"/>.
+/// a flip-book that advances at <see cref="FramesPerSecond"/>. A name without art is reported to
+/// <see cref="SpriteArt.ReportMissing"/>.
 /// </summary>
 public sealed class Sprite : Widget
 {
@@ -16,7 +17,13 @@ public sealed class Sprite : Widget
     public string? SpriteName
     {
         get => spriteName;
-        set { if (spriteName != value) { spriteName = value; MarkChanged(); } }
+        set
+        {
+            if (spriteName == value) return;
+            spriteName = value;
+            MarkChanged();
+            if (!string.IsNullOrEmpty(value) && SpriteArt.Find(value) is null) SpriteArt.ReportMissing(value);
+        }
     }
 
     public SpriteArt? Art => SpriteArt.Find(spriteName);

@@ -76,6 +76,28 @@ public sealed class SpriteArt
         }
     }
 
+    private static readonly HashSet<string> MissingNames = [];
+
+    /// <summary>Names that a sprite asked for and no art answered, in the order they were first met.</summary>
+    public static IReadOnlyList<string> Missing
+    {
+        get { lock (MissingNames) return [.. MissingNames]; }
+    }
+
+    /// <summary>Notes a sprite name without art; the first time it is also logged, so a gap in the art shows.</summary>
+    public static void ReportMissing(string name)
+    {
+        bool first;
+        lock (MissingNames) first = MissingNames.Add(name);
+        if (first) Log.Warning("SpriteArt: no art named \"" + name + "\"");
+    }
+
+    /// <summary>Forgets the missing names, for a fresh count.</summary>
+    public static void ClearMissing()
+    {
+        lock (MissingNames) MissingNames.Clear();
+    }
+
     /// <summary>True when art of that name ships; templates use it to refuse unknown names.</summary>
     public static bool Exists(string name) => Find(name) is not null;
 

@@ -125,6 +125,11 @@ public sealed partial class LobbyServer
         var desk = new ServerDesk(nextDeskId++, room, number, multiplier, owner);
         desk.Game = GameFactory?.Invoke(desk);
         desks.Add(desk);
+        if (number != 0)
+        {
+            Log($"private desk {number} opened in room {room.Index} at multiplier {multiplier}");
+        }
+
         return desk;
     }
 
@@ -209,7 +214,7 @@ public sealed partial class LobbyServer
         desk.Occupants[seat] = new SeatOccupant
         {
             Uid = nextComputerUid++,
-            Nick = ComputerNicks[random.Next(ComputerNicks.Length)],
+            Nick = FreeComputerNick(desk),
             Head = random.Next(1, 9),
             Sex = (byte)random.Next(1, 3),
             IsComputer = true,
@@ -218,6 +223,13 @@ public sealed partial class LobbyServer
         // The desk list goes out first, so that the computer player's ready names a seat the client knows.
         SeatsChanged(desk);
         desk.Game?.Seat(seat, desk.Occupants[seat]!.Uid, true);
+    }
+
+    // Players tell the seats apart by name, so a computer player takes a name nobody at the desk has.
+    private string FreeComputerNick(ServerDesk desk)
+    {
+        string[] free = ComputerNicks.Where(n => !desk.Seated().Any(s => s.Occupant.Nick == n)).ToArray();
+        return free[random.Next(free.Length)];
     }
 
     private PayloadWriter DeskInfo(ServerDesk? desk)

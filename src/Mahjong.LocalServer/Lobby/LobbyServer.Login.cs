@@ -78,7 +78,8 @@ public sealed partial class LobbyServer
             .Int32(1_000_000)
             .Byte(0)
             .Int32((int)a.Vip)
-            .Byte(0)
+            // Daily VIP prizes left: one until today's is claimed (the client zeroes it without a VIP level).
+            .Byte((byte)(Store.HasClaimed(a.Uid, Web.Services.AccountWebServices.VipClaimKey(Time.GetUtcNow())) ? 0 : 1))
             .Byte(0)
             .Int32(0)
             .Int16(a.HeadVersion)

@@ -72,6 +72,9 @@ public sealed class AccountRecord
 
     public int ReliefTaken { get; set; }
 
+    /// <summary>What the reward services remember of this account.</summary>
+    public RewardRecord Rewards { get; set; } = new();
+
     public AccountRecord Clone()
     {
         var copy = (AccountRecord)MemberwiseClone();
@@ -81,6 +84,7 @@ public sealed class AccountRecord
         copy.Received = new(Received);
         copy.Tasks = new(Tasks);
         copy.PrizesClaimed = new(PrizesClaimed);
+        copy.Rewards = Rewards.Clone();
         return copy;
     }
 

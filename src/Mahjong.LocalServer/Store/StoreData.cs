@@ -8,4 +8,7 @@ public sealed class StoreData
     public int NextUid { get; set; } = AccountStore.FirstUid;
 
     public List<AccountRecord> Accounts { get; set; } = [];
+
+    /// <summary>Exchange prizes taken by all accounts together, by prize id.</summary>
+    public SortedDictionary<int, int> StockTaken { get; set; } = [];
 }

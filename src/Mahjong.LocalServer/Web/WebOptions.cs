@@ -25,6 +25,9 @@ public sealed record WebOptions
     /// <summary>Folder of the item icons.</summary>
     public string? ItemIconDirectory { get; init; }
 
+    /// <summary>Folder of the resource bundles, one sub-folder each ("headframe" answers "headframe.bundle").</summary>
+    public string? BundleDirectory { get; init; }
+
     /// <summary>Coins of a new account made by a chat-app or channel login.</summary>
     public IReadOnlyList<long> StartCoins { get; init; } = [20_000, 20, 0, 0, 0, 0, 0, 0];
 

@@ -8,20 +8,23 @@ namespace Mahjong.LocalServer.Web;
 // maps to one game account, made on first use.
 internal sealed partial class WebRoutes
 {
+    // The chat login's answer codes: signed in, the code no longer names anyone, the request failed its check.
+    private const int ChatLoginOk = 0, ChatLoginExpired = 1, ChatLoginBadCheck = 2;
+
     private static readonly Regex CodeForm = new("^(wx|qq|ch)\\.([0-9a-f]{4,32})$", RegexOptions.CultureInvariant);
 
     private async Task<IResult> ChatLogin(HttpRequest request)
     {
         Note(request);
         var form = request.HasFormContentType ? await request.ReadFormAsync().ConfigureAwait(false) : null;
-        if (form is null) return JsonText(new { ret = 2, str = BadCheck });
+        if (form is null) return JsonText(new { ret = ChatLoginBadCheck, str = BadCheck });
         var code = form["code"].ToString();
         var sp = form["sp"].ToString();
         if (!string.Equals(form["skey"].ToString(), options.Wire.Digest(code + sp), StringComparison.Ordinal))
-            return JsonText(new { ret = 2, str = BadCheck });
+            return JsonText(new { ret = ChatLoginBadCheck, str = BadCheck });
         var account = AccountForCode(code);
-        if (account is null) return JsonText(new { ret = 1, str = "授权已失效，请重新登录" });
-        return JsonText(new { ret = 0, str = "", sex = 1, head = 1, uname = account.Value.Name, pwd = account.Value.Digest });
+        if (account is null) return JsonText(new { ret = ChatLoginExpired, str = "授权已失效，请重新登录" });
+        return JsonText(new { ret = ChatLoginOk, str = "", sex = 1, head = 1, uname = account.Value.Name, pwd = account.Value.Digest });
     }
 
     /// <summary>

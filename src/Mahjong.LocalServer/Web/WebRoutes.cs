@@ -19,6 +19,7 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
         app.MapPost("/wx/login", ChatLogin);
         app.MapGet("/head/", HeadPicture);
         app.MapGet("/img/item/{name}", ItemIcon);
+        app.MapGet("/res/{name}", Bundle);
         app.MapGet("/page/{name}", Page);
         Account.AccountRoutes.Map(app, options);
         // Task reports are answered by the lobby's routes below.

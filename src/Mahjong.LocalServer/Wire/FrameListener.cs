@@ -26,7 +26,13 @@ public sealed class FrameListener : IDisposable
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            socket.ExclusiveAddressUse = OperatingSystem.IsWindows();
+            // Elsewhere, turning exclusive use off would let a second server bind the same port and take a share
+            // of the connections; the default keeps it out.
+            if (OperatingSystem.IsWindows())
+            {
+                socket.ExclusiveAddressUse = true;
+            }
+
             socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
             socket.Listen(64);
         }

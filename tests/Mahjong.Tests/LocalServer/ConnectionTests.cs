@@ -64,6 +64,20 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_second_local_server_cannot_share_the_first_ones_login_port()
+    {
+        // A second game window must find the first one's server, not open a twin that takes half the connections.
+        var e = Assert.Throws<PortInUseException>(() => LocalServerHost.Start(new LocalServerOptions
+        {
+            DataDirectory = server.DataDirectory,
+            LoginPort = server.Host.LoginPort,
+            GamePort = 0,
+            Wire = ServerFixture.Wire,
+        }));
+        Assert.Contains(server.Host.LoginPort.ToString(System.Globalization.CultureInfo.InvariantCulture), e.Message);
+    }
+
+    [Fact]
     public void An_account_online_elsewhere_is_taken_over()
     {
         server.AddAccount("lihua");

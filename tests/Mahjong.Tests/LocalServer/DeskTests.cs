@@ -87,6 +87,25 @@ public sealed class DeskTests : IDisposable
     }
 
     [Fact]
+    public void Nobody_at_a_desk_shares_a_name_with_another_seat()
+    {
+        // Sixteen names for three seats a desk: over a few desks a repeat would turn up if names were drawn blindly.
+        for (int i = 0; i < 8; i++)
+        {
+            using RawClient game = Seated("player" + i);
+            RawFrame? desk = null;
+            for (int count = 2; count <= 4; count++)
+            {
+                server.Clock.Advance(TimeSpan.FromSeconds(2));
+                desk = game.Expect(3, 3);
+            }
+
+            string[] nicks = Enumerable.Range(0, 4).Select(s => desk!.Text(DeskHead + s * RecordSize + 13, 32)).ToArray();
+            Assert.Equal(4, nicks.Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void A_private_desk_waits_half_a_minute_for_friends()
     {
         using RawClient owner = Seated("lihua", multiplier: 2);

@@ -31,6 +31,18 @@ public sealed class LoginTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_login_says_whether_todays_vip_prize_is_still_to_claim(bool claimed, byte left)
+    {
+        int uid = server.AddAccount("lihua");
+        if (claimed) server.Host.Store.TryClaimPrize(uid, Mahjong.LocalServer.Web.Services.AccountWebServices.VipClaimKey(server.Clock.GetUtcNow()));
+        using RawClient login = server.ConnectLogin();
+        login.Send(1, 1, ServerFixture.LoginRequest("LiHua", ServerFixture.Secret1Digest));
+        Assert.Equal(left, login.Expect(1, 1).Payload[166]);
+    }
+
+    [Theory]
     [InlineData("lihua", "0123456789abcdef0123456789abcdef")]
     [InlineData("nobody", ServerFixture.Secret1Digest)]
     public void Wrong_credentials_are_refused_and_the_connection_stays_open(string name, string digest)

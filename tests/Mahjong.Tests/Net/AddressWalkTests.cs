@@ -100,4 +100,29 @@ public sealed class AddressWalkTests : IDisposable
         Assert.Equal(1, MessageManage.msgErrCount);
         Assert.Equal(1, ResultCount);
     }
+
+    [Fact]
+    public void The_blocking_connect_walks_the_list_on_the_callers_thread_and_counts_bytes()
+    {
+        using var live = new ScriptedSocketPeer("127.0.0.3");
+        MessageManage.Draw = () => 0;
+        clientSocket.ConnectTimeOut = 0;
+
+        Assert.False(MessageManage.connectLoginServer(["127.0.0.1"], null, ScriptedSocketPeer.DeadPort(), 1));
+        Assert.Null(MessageManage.Socket);
+        Assert.True(MessageManage.connectLoginServer(["127.0.0.2"], ["127.0.0.3"], live.Port, 1));
+        live.Accept();
+        Assert.Equal(("127.0.0.3", live.Port, 1), (MessageManage.Ip, MessageManage.Port, MessageManage.SocketKey));
+        Assert.Equal("127.0.0.3", MessageManage.Socket!.Address);
+        Assert.True(MessageManage.IsConnected);
+
+        var msg = new MessageData();
+        MessageManage.SetMessageUid(5);
+        MessageManage.SetMessageToken(9);
+        MessageManage.InitMessageHead(msg, 100, 1);
+        Assert.Equal(0, MessageManage.SendMessage(msg));
+        byte[] frame = live.Expect(20);
+        Assert.Equal((5, 9), (BitConverter.ToInt32(frame, 10), BitConverter.ToInt32(frame, 14)));
+        Assert.Equal(" totalBytesWrite =20  totalBytesRead =0", MessageManage.GetSendAndRevSize());
+    }
 }

@@ -211,4 +211,26 @@ public class MessageDataTests
         Assert.Equal(fits, GameByteMath.Int32ToBytes(0x0A0B0C0D, data, index));
         Assert.Equal(fits ? new byte[] { 0x0D, 0x0C, 0x0B, 0x0A } : new byte[length], data);
     }
+
+    [Theory]
+    [InlineData("abc_12", true, false)]
+    [InlineData("0100", true, true)]
+    [InlineData("000", true, false)]
+    [InlineData("", false, false)]
+    [InlineData("a b", false, false)]
+    [InlineData("12\n", false, false)]
+    [InlineData("-5", false, false)]
+    public void Field_checks_take_word_characters_and_non_zero_numbers(string text, bool word, bool number)
+    {
+        Assert.Equal(word, GameMath.checkString_IsDC_(text));
+        Assert.Equal(number, GameMath.CheckString_isD(text));
+    }
+
+    [Fact]
+    public void Dumps_write_bytes_and_16_bit_values_in_hexadecimal()
+    {
+        Assert.Equal("FF 00 1A", GameDebug.PrintByte2String([0xFF, 0x00, 0x1A]));
+        Assert.Equal("0001 FFFF 1234", GameDebug.PrintInt162String([1, -1, 0x1234]));
+        Assert.Equal("", GameDebug.PrintByte2String(null));
+    }
 }

@@ -82,5 +82,33 @@ public sealed class GameWWWTests
         Assert.Equal([(1, null), (1, null), (0, "a")], results.OrderByDescending(r => r.Result).ThenBy(r => r.Text));
     });
 
+    [Fact]
+    public void The_traced_retry_hands_its_log_and_arguments_to_the_callback() => Game.Run(static game =>
+    {
+        using var web = new ScriptedWeb();
+        var served = 0;
+        web.Answer = target => target == "/flaky" ? (++served < 3 ? (500, "") : (200, "ok")) : null;
+        var results = new List<(int Result, string? Text, string Msg, object?[] Args)>();
+        HttpHelper.WWWCallBack done = (r, _, _, delay, www, msg, args) => results.Add((r, www?.Text, msg, args));
+        var host = new Node("host").AddComponent<Host>();
+
+        host.StartRoutine(HttpHelper.WWW(web.Base + "/flaky", null, 5, 5, 0, done, "a", 2));
+        host.StartRoutine(HttpHelper.WWW(web.Base + "/missing", null, 1, 5, 0, done));
+        game.Seconds(1);
+
+        var (_, text, msg, args) = Assert.Single(results, r => r.Result == 0);
+        Assert.Equal("ok", text);
+        Assert.Equal(["a", 2], args);
+        var lines = msg.Split('\n');
+        string[] starts = ["WWW is begin time=", "WWW: create index=0", "WWW err: time=", "WWW: create index=1", "WWW err: time=",
+            "WWW: create index=2", "WWW is end endtime="];
+        Assert.Equal(starts.Length, lines.Length);
+        Assert.All(starts.Zip(lines), p => Assert.StartsWith(p.First, p.Second, StringComparison.Ordinal));
+        Assert.EndsWith(" state=0 count=3 errcount=2 url=" + web.Base + "/flaky", lines[^1], StringComparison.Ordinal);
+        var failed = Assert.Single(results, r => r.Result == 1);
+        Assert.Contains(" state=1 count=1 errcount=1 url=", failed.Msg, StringComparison.Ordinal);
+        Assert.Empty(failed.Args);
+    });
+
     private sealed class Host : Component;
 }

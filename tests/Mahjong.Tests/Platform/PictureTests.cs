@@ -28,9 +28,30 @@ public sealed class PictureTests
         Assert.Equal([(0, 12)], answers);
         Assert.Equal(1, web.Count("/img/item/flower.png"));
 
+        answers.Clear();
         Assert.Null(GameWWW.GetTexture("../outside.png", web.Base + "/img/item/flower.png", null, done));
         game.Seconds(0.5);
+        Assert.Equal([(1, 0)], answers);
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(game.DataDir)!, "outside.png")));
+    });
+
+    [Fact]
+    public void The_plain_picture_handler_keeps_small_pictures_and_refuses_a_place_outside_the_data_directory() => Game.Run(static game =>
+    {
+        using var web = new ScriptedWeb();
+        web.Blobs["/tiny.png"] = Png(4, 4);
+        var answers = new List<(int Ret, object? Arg)>();
+        GetImgCallBack done = (ret, picture, arg) => answers.Add((ret, arg));
+        var outside = Path.Combine(Path.GetDirectoryName(game.DataDir)!, "escaped.png");
+
+        GameWWW.DownLoad(web.Base + "/tiny.png", null, new GameWWW.DownHeadImgArg("a", GameConfig.GameDataPath + "head/tiny.png", done), GameWWW.DownHeadImgFinish);
+        GameWWW.DownLoad(web.Base + "/tiny.png", null, new GameWWW.DownHeadImgArg("b", outside, done), GameWWW.DownHeadImgFinish);
+        GameWWW.DownLoad(web.Base + "/none.png", null, new GameWWW.DownHeadImgArg("c", GameConfig.GameDataPath + "head/none.png", done), GameWWW.DownHeadImgFinish);
+        game.Seconds(0.5);
+
+        Assert.Equal([(0, (object?)"a"), (1, "b"), (1, "c")], answers.OrderBy(a => (string)a.Arg!));
+        Assert.Equal(4, Mahjong.Engine.UI.Picture.Decode(File.ReadAllBytes(Path.Combine(game.DataDir, "head/tiny.png")))!.Width);
+        Assert.False(File.Exists(outside));
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using Mahjong.Client.Config;
 using Mahjong.Client.Platform;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Services;
@@ -86,5 +87,22 @@ public sealed class ResHelperTests
         Assert.NotSame(first, second);
         Assert.Null(res.GetEffect(EffectNameIndex.Ting));
         Assert.Equal(("mjStandAni1", "42"), (ResHelper.NameOf(MjAni.mjStandAni1), ResHelper.NameOf((MjAni)42)));
+    });
+    [Fact]
+    public void The_grade_frame_follows_the_coin_kind_or_the_catalogue() => Game.Run(static game =>
+    {
+        ConfigManage.ClearConfigInfo();
+        GameConfig.ConfigInit();
+        var res = new Node("res").AddComponent<ResHelper>();
+        foreach (var (id, frame) in new[] { (10001, "jibiekuang_4"), (3, "jibiekuang_2"), (1, "jibiekuang_1") })
+        {
+            var texture = new Node("icon").AddComponent<UITexture>();
+            texture.Depth = 6;
+            res.AddItemToUI(id, texture, 60);
+            var sprite = texture.Node.GetComponentInChildren<Sprite>();
+            Assert.Equal((frame, 60f, 60f, 5), (sprite?.SpriteName, sprite?.Width, sprite?.Height, sprite?.Depth));
+            Assert.NotNull(sprite!.Art);
+        }
+        Assert.Null(res.AddItemGradeToUI(999, new Node("parent"), 60, 60));
     });
 }

@@ -96,6 +96,9 @@ public class DeskProtocolTests
         Desk.Players[0].Deskid = 7;
         Desk.Deskid = 7;
 
+        MessageLogic.SendMsg_3_1(2, 7, 0);
+        Assert.Equal(-1, refusal); // a leave starts no entry test
+        Assert.Equal(["3/1:02070000000000000000"], SessionScript.Sent(peer, 1));
         MessageLogic.SendMsg_3_1(1, 0, 0);
         game.Frame();
 

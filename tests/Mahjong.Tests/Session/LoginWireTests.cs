@@ -12,6 +12,8 @@ public class LoginWireTests
         using var server = new ScriptedSocketPeer();
         SessionScript.Configure(login.Port, [login.Address]);
         SessionScript.StartHub(game);
+        var lines = new List<string>();
+        Mahjong.Engine.Core.Log.Written += (_, line) => lines.Add(line);
 
         Assert.Equal(0, MessageLogic.Login_server("LiHua", "secret1"));
         SessionScript.Accept(game, login);
@@ -58,6 +60,12 @@ public class LoginWireTests
         Assert.Equal(Hex("FF000400 0E00 6400 0100 D2040000 1EE1873C 12 FF", "02000000"), SessionScript.NextFrame(game, server));
         game.Seconds(15);
         Assert.Equal("100/1:03000000", SessionScript.Describe(SessionScript.NextFrame(game, server)));
+
+        // The typed password is in no log line and no file; its digest only in files.
+        Assert.NotEmpty(lines);
+        Assert.DoesNotContain(lines, l => l.Contains("secret1", StringComparison.Ordinal) || l.Contains("8adef9d84f9373c9b768e3d64843ab5b", StringComparison.Ordinal));
+        Assert.All(Directory.GetFiles(game.DataDir, "*", SearchOption.AllDirectories),
+            f => Assert.DoesNotContain("secret1", File.ReadAllText(f), StringComparison.Ordinal));
     });
 
     internal static byte[] Hex(params string[] parts) => Convert.FromHexString(string.Concat(parts).Replace(" ", ""));

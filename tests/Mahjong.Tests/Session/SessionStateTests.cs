@@ -125,6 +125,31 @@ public class SessionStateTests
     });
 
     [Fact]
+    public void The_hubs_lookup_asks_the_native_side_then_the_file_then_the_store() => Game.Run(static game =>
+    {
+        SessionScript.Configure(1, ["127.0.0.1"]);
+        var bridge = new Mahjong.Tests.Platform.FakeBridge();
+        Mahjong.Engine.Services.Bridge.Native = bridge;
+        HallConfig.packageName = Mahjong.Tests.Platform.FakeBridge.GameClass;
+        string userid = "", pwd = "", nick = "";
+        int sp = 0;
+        Assert.False(MessageLogic.GetAccountInfo_Local(ref userid, ref pwd, ref nick, ref sp));
+
+        GameSDK.SavePlayerInfo(7, "stored", "8adef9d84f9373c9b768e3d64843ab5b", 3);
+        Assert.True(MessageLogic.GetAccountInfo_Local(ref userid, ref pwd, ref nick, ref sp));
+        Assert.Equal(("stored", 3), (userid, sp));
+        Files.WriteAllText(GameConfig.AccountDataPath, """{"AccountList":[{"userid":"saved","pwd":"x","sp":2}],"AccountVer":0}""");
+        Assert.True(MessageLogic.GetAccountInfo_Local(ref userid, ref pwd, ref nick, ref sp));
+        Assert.Equal(("saved", 2), (userid, sp));
+        bridge.Answers["GetUserid"] = "native";
+        Assert.True(MessageLogic.GetAccountInfo_Local(ref userid, ref pwd, ref nick, ref sp));
+        Assert.Equal("native", userid);
+        Assert.True(MessageLogic.GetUserInfo_FromExternal(ref userid, ref pwd, ref nick, ref sp));
+        Assert.True(MessageLogic.GetUserInfoFrom_Local(ref userid, ref pwd, ref nick, ref sp));
+        Assert.Equal("stored", userid);
+    });
+
+    [Fact]
     public void Passwords_travel_as_digests_and_over_long_ones_are_refused() => Game.Run(static game =>
     {
         using var peer = new ScriptedSocketPeer();

@@ -92,5 +92,8 @@ public static class ScenarioRunner
         using var driver = new GameDriver(GameOptions.Parse(options));
         scenario.Invoke(instance, [driver]);
         driver.ThrowIfCallbacksFailed();
+        // Every picture the game asked for on the way must ship.
+        if (Mahjong.Engine.UI.SpriteArt.Missing is { Count: > 0 } missing)
+            throw new Xunit.Sdk.XunitException("no art for sprite names: " + string.Join(", ", missing));
     }
 }

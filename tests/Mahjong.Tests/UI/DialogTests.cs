@@ -45,6 +45,14 @@ public class DialogTests
 
         Assert.Equal(["正在登录", "正在登录.", "正在登录..", "正在登录...", "正在登录....", "正在登录.....", "正在登录......",
             "正在登录.", "正在登录.."], seen);
+
+        // A timed notice tells what happened: no spinner, no running dots.
+        tips.Show("无效的密码", 1.5f);
+        game.Frames(6);
+        Assert.Equal("无效的密码", tips.ShownText);
+        Assert.False(tips.transIco!.ActiveSelf);
+        tips.Show("正在登录");
+        Assert.True(tips.transIco!.ActiveSelf);
     });
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Mahjong.Client.Lobby.Chests;
 /// <summary>The reward features' own art under "UI/rewards", made known to sprites by file name before their templates load.</summary>
 public static class RewardArt
 {
-    private static readonly string[] Names =
+    internal static readonly string[] Names =
     [
         "baoxiang_1", "baoxiang_2", "baoxiang_3", "baoxiang_4", "baoxiang_5",
         "baoxiang_1_2", "baoxiang_2_2", "baoxiang_3_2", "baoxiang_4_2", "baoxiang_5_2",

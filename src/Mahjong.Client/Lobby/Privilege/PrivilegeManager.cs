@@ -1,10 +1,7 @@
-using System.Text.Json;
 using Mahjong.Client.Config;
-using Mahjong.Client.Lobby.Ads;
-using Mahjong.Client.Lobby.Chests;
+using Mahjong.Client.Lobby.Share;
 using Mahjong.Client.Platform;
 using Mahjong.Client.UI;
-using Mahjong.Engine.Core;
 
 namespace Mahjong.Client.Lobby.Privilege;
 
@@ -12,11 +9,13 @@ namespace Mahjong.Client.Lobby.Privilege;
 public delegate void PrivilegeRefreshEvent();
 
 /// <summary>The channel-privilege gift: whether the player holds the privilege, the gift's state and its claim.</summary>
-public sealed class PrivilegeManager
+public sealed class PrivilegeManager : GiftManager<PrivilegeInitRet, PrivilegeInitData, PrivilegeGetPrizeRet>
 {
     public const string Component = "Privilege";
 
     private static PrivilegeManager? self;
+
+    private PrivilegeManager() : base(Component, nameof(PrivilegeManager)) { }
 
     public static PrivilegeManager Self => self ??= new PrivilegeManager();
 
@@ -25,20 +24,13 @@ public sealed class PrivilegeManager
 
     public event PrivilegeRefreshEvent? Refresh;
 
-    public PrivilegeInitData? Data;
     public bool IsPrivilege { get; set; }
-    public bool isReqInit, isReqGetPrize;
-
-    public Action<string, ApiWWWCallback> Send { get; set; } = static (task, cb) => ApiWWW.request(Component, task, null, null, cb);
 
     public Func<bool> AskDevice { get; set; } = Plugins.IsPrivilege;
-
-    public Action<string> Modal { get; set; } = RewardBoxes.Modal;
 
     /// <summary>The privilege frame, made hidden by the frame registry when needed.</summary>
     public Func<UIFrmPrivilege?> Frame { get; set; } = static () => UIManage.Self?.GetFrm<UIFrmPrivilege>();
 
-    public bool IsPrizeGet => Data is { state: 2 };
     public bool IsPrizeCanGet => IsPrivilege && Data is { } d && d.state != 2;
     public bool IsShow => GameConfig.PrivilegeEnable > 0 && Data is not null;
     public bool IsShowPoint => IsShow && Data!.state != 2;
@@ -47,25 +39,7 @@ public sealed class PrivilegeManager
     {
         if (GameConfig.PrivilegeEnable == 0) return;
         IsPrivilege = AskDevice();
-        if (isReqInit) return;
-        isReqInit = true;
-        Send("init", InitCallback);
-    }
-
-    public void InitCallback(int status, string msg, object? arg, string text)
-    {
-        isReqInit = false;
-        if (status != 0 || text.Length == 0) return;
-        try
-        {
-            if (RewardJson.Read<PrivilegeInitRet>(text).data is not { prize: not null } data) return;
-            Data = data;
-            Refresh?.Invoke();
-        }
-        catch (JsonException e)
-        {
-            Log.Error("PrivilegeManager.InitCallback: StackTrace=" + e.StackTrace + ", Message=" + e.Message);
-        }
+        RequestInit();
     }
 
     public void Cb()
@@ -74,33 +48,11 @@ public sealed class PrivilegeManager
         Frame()?.SetComplete();
     }
 
-    public void GetPrize()
-    {
-        if (isReqGetPrize) return;
-        isReqGetPrize = true;
-        Send("getPrize", GetPrizeCallback);
-    }
+    protected override void Inited() => Refresh?.Invoke();
 
-    public void GetPrizeCallback(int status, string msg, object? arg, string text)
+    protected override void Claimed()
     {
-        isReqGetPrize = false;
-        if (status != 0 || text.Length == 0)
-        {
-            Modal(msg);
-            return;
-        }
-
-        try
-        {
-            var ret = RewardJson.Read<PrivilegeGetPrizeRet>(text);
-            if (ret.msg.Length > 0) Modal(ret.msg);
-            if (Data is not null) Data.state = 2;
-            Refresh?.Invoke();
-            Frame()?.Hide();
-        }
-        catch (JsonException e)
-        {
-            Log.Error("PrivilegeManager.GetPrizeCallback: StackTrace=" + e.StackTrace + ", Message=" + e.Message);
-        }
+        Refresh?.Invoke();
+        Frame()?.Hide();
     }
 }

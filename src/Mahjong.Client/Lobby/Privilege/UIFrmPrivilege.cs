@@ -1,23 +1,20 @@
 using Mahjong.Client.Lobby.Share;
 using Mahjong.Client.Platform;
-using Mahjong.Client.UI;
-using Mahjong.Engine.Core;
-using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.Lobby.Privilege;
 
 /// <summary>The privilege gift: up to three prizes and one button that goes get-privilege, claim, done.</summary>
-public class UIFrmPrivilege : UIFrmBase
+public class UIFrmPrivilege : GiftFrame
 {
-    public const int ITEM_COUNT = 3;
-
-    public readonly List<UITexture> texs = [];
-    public readonly List<Label> labels = [];
-    public Node? btnOk, btnComplete, btnGetPrize;
-
-    protected override void OnCreate() => GiftSlots.Find(Node, "content/root/item_", ITEM_COUNT, texs, labels);
-
     private static PrivilegeManager Manager => PrivilegeManager.Self;
+
+    protected override IEnumerable<(int Id, int Num)>? Prizes => ((IGiftData?)Manager.Data)?.Prizes;
+
+    protected override bool IsPrizeGet => Manager.IsPrizeGet;
+
+    protected override bool IsPrizeCanGet => Manager.IsPrizeCanGet;
+
+    protected override void GetPrize() => Manager.GetPrize();
 
     public override void Show()
     {
@@ -26,38 +23,8 @@ public class UIFrmPrivilege : UIFrmBase
         _show();
     }
 
-    public void Reset()
-    {
-        GiftSlots.Clear(texs, labels);
-        ResetBtn();
-    }
-
-    public void ResetBtn()
-    {
-        btnOk?.SetActive(false);
-        btnComplete?.SetActive(false);
-        btnGetPrize?.SetActive(false);
-    }
-
-    public void _show()
-    {
-        if (Manager.Data?.prize is { } prizes) GiftSlots.Fill(prizes.Select(p => (p.id, p.num)), texs, labels);
-        SetComplete();
-    }
-
-    public void SetComplete()
-    {
-        ResetBtn();
-        var node = Manager.IsPrizeGet ? btnComplete : Manager.IsPrizeCanGet ? btnGetPrize : btnOk;
-        node?.SetActive(true);
-    }
-
     public void ok_click()
     {
         if (Manager.Data?.info is { p.Length: > 0 } info) Plugins.Privilege(info.p);
     }
-
-    public void get_prize_click() => Manager.GetPrize();
-
-    public void close_click() => Hide();
 }

@@ -1,14 +1,16 @@
 namespace Mahjong.Client.Lobby.Share;
 
 /// <summary>Answer of the share gift's state.</summary>
-public sealed class ShareInitRet { public ShareInitData? data { get; set; } }
+public sealed class ShareInitRet : IGiftInitRet<ShareInitData> { public ShareInitData? data { get; set; } }
 
 /// <summary>The share gift: state (1 shared and claimable, 2 claimed), prizes and what is shared.</summary>
-public sealed class ShareInitData
+public sealed class ShareInitData : IGiftData
 {
     public int state { get; set; }
     public List<SharePrize>? prize { get; set; }
     public ShareInfo? info { get; set; }
+
+    IEnumerable<(int Id, int Num)>? IGiftData.Prizes => prize?.Select(p => (p.id, p.num));
 }
 
 /// <summary>One prize: id and amount.</summary>
@@ -27,7 +29,7 @@ public sealed class ShareInfo
 }
 
 /// <summary>Answer of a claim.</summary>
-public sealed class ShareGetPrizeRet
+public sealed class ShareGetPrizeRet : IGiftClaimRet
 {
     public string msg { get; set; } = "";
     public ShareGetPrizeData? data { get; set; }

@@ -27,9 +27,23 @@ public partial class UIFrmVipPrize : UIFrmBase
 
     public UIFrmVipPrize() => Chests.RewardArt.Register();
 
-    protected override void OnCreate() => MessageLogic.event_DecodeMsg_3_7 += MessageLogic_event_DecodeMsg_3_7;
+    protected override void OnCreate()
+    {
+        MessageLogic.event_DecodeMsg_3_7 += MessageLogic_event_DecodeMsg_3_7;
+        ItemSrc.eventDownSrcItemIco += ItemIconArrived;
+    }
 
-    protected override void OnDestroy() => MessageLogic.event_DecodeMsg_3_7 -= MessageLogic_event_DecodeMsg_3_7;
+    protected override void OnDestroy()
+    {
+        MessageLogic.event_DecodeMsg_3_7 -= MessageLogic_event_DecodeMsg_3_7;
+        ItemSrc.eventDownSrcItemIco -= ItemIconArrived;
+    }
+
+    // An item's picture is fetched on first use; when it arrives the shown tab is drawn again with it.
+    private void ItemIconArrived(ItemSrc item)
+    {
+        if (Visible) UIToggleCheck();
+    }
 
     private void MessageLogic_event_DecodeMsg_3_7(int ret, Player player)
     {

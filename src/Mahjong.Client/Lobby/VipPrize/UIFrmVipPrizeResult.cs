@@ -12,6 +12,8 @@ public class UIFrmVipPrizeResult : UIFrmBase
     public readonly List<Label> lbNum = [];
     public Sprite? UISpriteLevel;
 
+    public UIFrmVipPrizeResult() => Chests.RewardArt.Register();
+
     public void ShowResult(List<PrizeItem> prizelist, int level)
     {
         base.Show();

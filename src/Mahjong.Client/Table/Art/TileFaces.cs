@@ -89,6 +89,8 @@ public static partial class TileFaces
 
     private static void DrawFace(SKCanvas canvas, byte code)
     {
+        // A code between the suits can still come from a broken message; it gets a blank face.
+        if (CellOf(code) < 0) return;
         switch (code)
         {
             case <= 4: Honour(canvas, "东南西北"[code - 1].ToString(), Ink); break;

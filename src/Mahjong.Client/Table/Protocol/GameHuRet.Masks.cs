@@ -1,31 +1,11 @@
 namespace Mahjong.Client.Table.Protocol;
 
-public sealed partial class GameHuRet
+public sealed partial class GameHuRet : WinMasks
 {
-    // The first four belong to win mask 0, the others to win mask 1.
+    // Besides the shared bits: seven pairs on win mask 0, the rest on win mask 1.
 
-    /// <summary>Hand completed (mask 0).</summary>
-    public const long HFO_WIN = 0x8000;
     /// <summary>Seven pairs (mask 0).</summary>
     public const long HFO_QIDUI = 0x80;
-    /// <summary>All pungs (mask 0).</summary>
-    public const long HFO_PPH = 0x4;
-    /// <summary>Plain hand (mask 0).</summary>
-    public const long HFO_PH = 0x1;
-    /// <summary>Won without wilds.</summary>
-    public const long YINGHU = 0x80000000;
-    /// <summary>Self-drawn.</summary>
-    public const long ZIMO = 0x40000000;
-    /// <summary>Won on a discard.</summary>
-    public const long DIANPAO = 0x20000000;
-    /// <summary>Won on a kong's replacement draw.</summary>
-    public const long GANGKAI = 0x10000000;
-    /// <summary>Won on the last tile.</summary>
-    public const long HAIDILAO = 0x8000000;
-    /// <summary>Robbed a kong.</summary>
-    public const long QIANGGANG = 0x4000000;
-    /// <summary>Won on a flower's replacement draw.</summary>
-    public const long BUHUA = 0x2000000;
     /// <summary>Concealed hand.</summary>
     public const long MENQING = 0x1000000;
     /// <summary>Terminals in every set.</summary>
@@ -50,6 +30,4 @@ public sealed partial class GameHuRet
     public const long DI_HU = 0x4000;
     /// <summary>Won on a kong's discard.</summary>
     public const long GANGPAO = 0x2000;
-    /// <summary>One suit only.</summary>
-    public const long HFO_QYS = 0x1;
 }

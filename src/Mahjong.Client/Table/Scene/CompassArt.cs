@@ -13,8 +13,11 @@ namespace Mahjong.Client.Table.Scene;
 /// </summary>
 public sealed class CompassArt : Component
 {
-    /// <summary>Side of the plate.</summary>
-    public float Size = 1.9f;
+    /// <summary>
+    /// Side of the plate: small enough, rim included, to stay clear of the fourth row of every seat's discards,
+    /// whose inner edge lies 0.9 from the centre.
+    /// </summary>
+    public float Size = 1.68f;
 
     protected override void OnCreate()
     {

@@ -62,6 +62,9 @@ public sealed class DachuPai : PaiArr
         var slot = DachuIndex[seat];
         if (slot >= SeatTiles) return;
         var tile = AllPai[seat][slot];
+        // A discard still waiting at its display point (its seat's turn ended without a draw being shown, as when
+        // the server played for a seat) settles into its row now, or it would stay there for the rest of the hand.
+        if (CurrDachuPai is { Visible: true } waiting && waiting != tile) ClearDachu();
         tile.Visible = true;
         tile.PaiVal = code;
         tile.SetLaizi(LaiziArr, GangArr);
@@ -111,6 +114,15 @@ public sealed class DachuPai : PaiArr
     }
 
     public override void FindPaiChangecol(byte code) => Highlight(AllPai, code);
+
+    /// <summary>Gives the newest shown discard of a seat with one code another code; false when there is none.</summary>
+    public bool Recode(int seat, byte from, byte to)
+    {
+        if (AllPai[seat].LastOrDefault(t => t.Visible && t.paiVal == from) is not { } tile) return false;
+        tile.PaiVal = to;
+        tile.SetLaizi(LaiziArr, GangArr);
+        return true;
+    }
 
     public List<byte> GetPlayerPai(int seat) => CodesOf(AllPai[seat]);
 

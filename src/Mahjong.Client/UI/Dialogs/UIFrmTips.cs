@@ -29,12 +29,19 @@ public class UIFrmTips : UIFrmBase
 
     private Routine? laterHide;
 
+    /// <summary>A timed notice tells something that has happened: it shows neither spinner nor running dots.</summary>
+    private bool isNotice;
+
+    /// <summary>The text's place beside the spinner, from the template.</summary>
+    private Vector3 textAtSpinner;
+
     /// <summary>The text as shown now, dots included.</summary>
     public string ShownText => txtMsg?.Text ?? string.Empty;
 
     protected override void Init()
     {
         base.Init();
+        textAtSpinner = txtMsg?.Node.LocalPosition ?? Vector3.Zero;
         if (box is not null)
         {
             box.Size = new Vector3(normalScreenWidth + 10, normalScreenHeight + 10, 0);
@@ -64,6 +71,14 @@ public class UIFrmTips : UIFrmBase
         dotVal = 1;
         rotateVal = 360;
         psTime = 0;
+        isNotice = time > 0;
+        transIco?.SetActive(!isNotice);
+        if (txtMsg is not null)
+        {
+            txtMsg.Node.LocalPosition = isNotice ? textAtSpinner with { X = 0 } : textAtSpinner;
+            txtMsg.Alignment = isNotice ? TextAlignment.Center : TextAlignment.Left;
+        }
+
         base.Show();
         bShow = true;
         StopRoutine(laterHide);
@@ -130,7 +145,7 @@ public class UIFrmTips : UIFrmBase
 
         if (txtMsg is not null)
         {
-            txtMsg.Text = txtVal + new string('.', dotVal);
+            txtMsg.Text = isNotice ? txtVal : txtVal + new string('.', dotVal);
         }
 
         dotVal++;

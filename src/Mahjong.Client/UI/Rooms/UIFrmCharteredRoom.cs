@@ -71,7 +71,7 @@ public class UIFrmCharteredRoom : UIFrmBase
             }
 
             SetText(InptDijins[i], DiJing[i].ToString(CultureInfo.InvariantCulture));
-            SetText(lbDescs[i], room.roomDesc1);
+            SetText(lbDescs[i], TwoLines(room.roomDesc1));
         }
 
         if (lbTip.Length > 0)
@@ -81,6 +81,9 @@ public class UIFrmCharteredRoom : UIFrmBase
 
         Node.LocalScale = new Vector3(0.9f, 0.9f, 1);
     }
+
+    // The stake and the entry bar each get a line of their own, rather than a line break mid-word.
+    internal static string TwoLines(string desc) => desc.Replace("，", "，\n", StringComparison.Ordinal);
 
     private static void SetText(Label? label, string text)
     {

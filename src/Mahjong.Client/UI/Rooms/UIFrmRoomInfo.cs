@@ -11,6 +11,10 @@ public class UIFrmRoomInfo : UIFrmBase
 {
     public Label? lbCoin, lbTips, lbRoomName;
     public UITexture? imgAds;
+    /// <summary>The room's card, shown until a picture of the room arrives, and the name on it.</summary>
+    public Sprite? roomArt;
+    public Label? roomArtName;
+    public const int CardCount = 4;
     private RoomType? currRoom;
     /// <summary>The list position shown ("current index"); -1 while closed.</summary>
     private int currIdex = -1;
@@ -30,7 +34,13 @@ public class UIFrmRoomInfo : UIFrmBase
         var texts = UIManage.Texts;
         SetText(lbRoomName, roomIdex < texts.RoomName.Length ? texts.RoomName[roomIdex] : currRoom.RoomName);
         SetText(lbCoin, texts.strDijin + "：" + currRoom.DiJin.ToString(CultureInfo.InvariantCulture));
-        SetText(lbTips, currRoom.roomDesc1);
+        SetText(lbTips, UIFrmCharteredRoom.TwoLines(currRoom.roomDesc1));
+        if (roomArt is not null)
+        {
+            roomArt.SpriteName = "room_card_" + Math.Min(roomIdex, CardCount - 1).ToString(CultureInfo.InvariantCulture);
+        }
+
+        SetText(roomArtName, roomIdex < texts.RoomName.Length ? texts.RoomName[roomIdex] : currRoom.RoomName);
         if (imgAds is not null)
         {
             imgAds.Enabled = true;

@@ -3,12 +3,12 @@ using System.IO.Compression;
 namespace Mahjong.LocalServer.Web.Rewards;
 
 /// <summary>
-/// The pictures the reward services hand out, drawn in code: the winter banner (night sky, snow, a row of lanterns and
-/// a gold ribbon) and one picture per exchange prize. Made once, as PNG.
+/// The pictures the reward services hand out, drawn in code: the winter banner (see <see cref="BannerArt"/>) and one
+/// picture per exchange prize. Made once, as PNG.
 /// </summary>
 public static class RewardPictures
 {
-    private static readonly Lazy<byte[]> banner = new(DrawBanner);
+    private static readonly Lazy<byte[]> banner = new(BannerArt.Render);
     private static readonly Dictionary<int, byte[]> prizes = [];
     private static readonly Lock gate = new();
 
@@ -21,34 +21,6 @@ public static class RewardPictures
             if (!prizes.TryGetValue(id, out var png)) prizes[id] = png = DrawPrize(id);
             return png;
         }
-    }
-
-    private static byte[] DrawBanner()
-    {
-        const int w = 560, h = 300;
-        var px = new uint[w * h];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-                px[y * w + x] = Mix(0x0E1B3A, 0x27457A, y / (float)h);
-        var rnd = new Random(7);
-        for (int i = 0; i < 160; i++) Disc(px, w, h, rnd.Next(w), rnd.Next(h), 1 + rnd.Next(2), 0xFFFFFF, 0.8f);
-        for (int x = 0; x < w; x++)
-            for (int y = 230; y < h; y++)
-                px[y * w + x] = Mix(0xEAF2FF, 0xC9D8F0, (y - 230) / 70f);
-        for (int i = 0; i < 6; i++)
-        {
-            int cx = 60 + i * 88, cy = 90 + (i % 2) * 16;
-            for (int y = 20; y < cy - 26; y++) px[y * w + cx] = 0x2A1608;
-            Disc(px, w, h, cx, cy, 30, 0xC3271F, 1);
-            Disc(px, w, h, cx - 8, cy - 8, 10, 0xF29B8A, 0.6f);
-            for (int y = cy - 32; y < cy - 26; y++) for (int x = cx - 12; x < cx + 12; x++) px[y * w + x] = 0xF3D27A;
-            for (int y = cy + 26; y < cy + 32; y++) for (int x = cx - 12; x < cx + 12; x++) px[y * w + x] = 0xF3D27A;
-        }
-
-        for (int y = 170; y < 214; y++)
-            for (int x = 40; x < w - 40; x++)
-                px[y * w + x] = Mix(0xFFCF4D, 0xF08A1D, (y - 170) / 44f);
-        return Png(w, h, px);
     }
 
     private static readonly uint[] PrizeColours = [0x2F8F6B, 0x3E63B5, 0xB3261E, 0xC8922E, 0x7A3FB0, 0x27457A];

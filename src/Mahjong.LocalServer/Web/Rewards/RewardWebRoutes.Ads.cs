@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mahjong.LocalServer.Store;
 using Microsoft.AspNetCore.Http;
 
 namespace Mahjong.LocalServer.Web.Rewards;
@@ -19,9 +20,7 @@ public sealed partial class RewardWebRoutes
 
     private static readonly IReadOnlyDictionary<int, int> AdCount = new Dictionary<int, int> { [1] = FreeCoinUses, [2] = 1 };
 
-    private readonly Dictionary<(int Uid, int Type), (int Day, int Used)> adUses = [];
-
-    private int Used(int uid, int type) => adUses.TryGetValue((uid, type), out var u) && u.Day == Today ? u.Used : 0;
+    private int Used(int uid, int type) => options.Store.Rewards(uid).Ads.GetValueOrDefault(type)?.On(Today) ?? 0;
 
     private static Dictionary<string, int> BonusMap(IEnumerable<(int Prize, int Amount)> bonus) =>
         bonus.ToDictionary(b => b.Prize.ToString(CultureInfo.InvariantCulture), b => b.Amount);
@@ -51,7 +50,11 @@ public sealed partial class RewardWebRoutes
                 if (!AdCount.TryGetValue(type, out int count)) return Refuse(NotOffered);
                 int used = Used(uid, type);
                 if (used >= count) return JsonText(new { status = 1, msg = AdUsedUp, data = AdData(uid, type, []) });
-                adUses[(uid, type)] = (Today, used + 1);
+                options.Store.ChangeRewards(uid, r =>
+                {
+                    r.Ads[type] = new DailyCount(Today, used + 1);
+                    return (true, true);
+                });
                 foreach (var (prize, amount) in AdBonus[type]) Grant(uid, prize, amount);
                 return Ok(AdData(uid, type, AdBonus[type]));
             default:

@@ -1,3 +1,4 @@
+using Mahjong.LocalServer.Store;
 using Microsoft.AspNetCore.Http;
 
 namespace Mahjong.LocalServer.Web.Rewards;
@@ -20,13 +21,6 @@ public sealed partial class RewardWebRoutes
 
     internal sealed record ChestPrize(int Id, int Item, int Val);
 
-    /// <summary>A player's chest of one kind: the day, the stage (0 used up), the count when the stage began, the pool.</summary>
-    private sealed class ChestState
-    {
-        public int Day, Stage = 1, Base;
-        public List<ChestPrize> Pool = [];
-    }
-
     internal static readonly ChestKind[] ChestKinds =
     [
         new(1, "新手宝箱", 1, 1, 1), new(2, "初级宝箱", 1, 2, 2), new(3, "中级宝箱", 2, 3, 3), new(4, "高级宝箱", 2, 4, 4),
@@ -36,7 +30,7 @@ public sealed partial class RewardWebRoutes
         ChestKinds.SelectMany(k => new[] { new ChestStage(1, k.Group, 2), new ChestStage(2, k.Group, 4), new ChestStage(3, k.Group, 6) }).ToArray();
 
     /// <summary>What a chest may hold: coins, diamonds and the two exchange tickets, scaled by the room.</summary>
-    private static ChestPrize[] Catalogue(ChestKind kind)
+    internal static ChestPrize[] Catalogue(ChestKind kind)
     {
         int s = kind.RoomId;
         return
@@ -46,44 +40,44 @@ public sealed partial class RewardWebRoutes
         ];
     }
 
-    private readonly Dictionary<(int Uid, int Box), ChestState> chests = [];
-
-    private ChestState ChestOf(int uid, ChestKind kind)
+    /// <summary>The player's chest of a kind, begun afresh on a new day and given a pool when it has none; saved when changed.</summary>
+    private ChestRecord ChestOf(int uid, ChestKind kind)
     {
-        if (!chests.TryGetValue((uid, kind.Id), out var state))
-        {
-            state = new ChestState { Day = Today, Base = Count(uid, kind) };
-            chests[(uid, kind.Id)] = state;
-        }
-
-        if (state.Day != Today)
-        {
-            state.Day = Today;
-            state.Stage = 1;
-            state.Base = Count(uid, kind);
-        }
-
-        if (state.Pool.Count == 0) state.Pool = DrawPool(kind);
-        return state;
+        var held = options.Store.Rewards(uid).Chests.GetValueOrDefault(kind.Id);
+        var state = held is null || held.Day != Today ? new ChestRecord(Today, 1, Count(uid, kind), []) : held;
+        if (state.Pool.Length == 0) state = state with { Pool = DrawPool(kind) };
+        return ReferenceEquals(state, held) ? state : SaveChest(uid, kind, state);
     }
+
+    private ChestRecord SaveChest(int uid, ChestKind kind, ChestRecord state) => options.Store.ChangeRewards(uid, r =>
+    {
+        r.Chests[kind.Id] = state;
+        return (state, true);
+    });
 
     /// <summary>The hands that count for a kind: played (the hands-played achievement) or won.</summary>
     private int Count(int uid, ChestKind kind) => options.Store.Get(uid) is not { } a ? 0
         : kind.Type == 1 ? (int)Math.Min(a.Achievements[0], int.MaxValue) : a.HandsWon;
 
-    /// <summary>Distinct prizes of the kind's catalogue, in a drawn order.</summary>
-    private List<ChestPrize> DrawPool(ChestKind kind) => Catalogue(kind).OrderBy(_ => random.Next()).Take(PoolSize).ToList();
+    /// <summary>Distinct prizes of the kind's catalogue (their ids), in a drawn order.</summary>
+    private int[] DrawPool(ChestKind kind) => Catalogue(kind).OrderBy(_ => random.Next()).Take(PoolSize).Select(p => p.Id).ToArray();
 
-    private object Jd(int uid, ChestKind kind, ChestState state)
+    private static List<ChestPrize> PoolPrizes(ChestKind kind, ChestRecord state)
+    {
+        var catalogue = Catalogue(kind);
+        return state.Pool.Select(id => catalogue.FirstOrDefault(p => p.Id == id)).OfType<ChestPrize>().ToList();
+    }
+
+    private object Jd(int uid, ChestKind kind, ChestRecord state)
     {
         var need = ChestStages.FirstOrDefault(s => s.Group == kind.Group && s.Id == state.Stage)?.Need ?? 0;
         int val = state.Stage == 0 ? 0 : Math.Max(0, Count(uid, kind) - state.Base);
         return new { uid, boxid = kind.Id, val, num1 = state.Stage, num2 = 0, time = 0, vtime = 0, id = kind.Id, need };
     }
 
-    private static object Pool(ChestKind kind, ChestState state) => new
+    private static object Pool(ChestKind kind, ChestRecord state) => new
     {
-        list = state.Pool.Select(p => new { id = p.Id, group = kind.Group, item = p.Item, val = p.Val, gtype = 0, boxtype = kind.Type }),
+        list = PoolPrizes(kind, state).Select(p => new { id = p.Id, group = kind.Group, item = p.Item, val = p.Val, gtype = 0, boxtype = kind.Type }),
         cost = new { item = 10000, val = RefreshPrice },
     };
 
@@ -127,8 +121,7 @@ public sealed partial class RewardWebRoutes
             case "refresh":
                 if (!options.Store.TrySpend(uid, Store.CoinKind.Coins, RefreshPrice)) return Refuse(ShortOfCoins);
                 options.AccountChanged?.Invoke(uid, false);
-                state.Pool = DrawPool(kind);
-                return Ok(Pool(kind, state));
+                return Ok(Pool(kind, SaveChest(uid, kind, state with { Pool = DrawPool(kind) })));
             case "getReward":
                 return OpenChest(uid, kind, state);
             default:
@@ -136,18 +129,18 @@ public sealed partial class RewardWebRoutes
         }
     }
 
-    private IResult OpenChest(int uid, ChestKind kind, ChestState state)
+    private IResult OpenChest(int uid, ChestKind kind, ChestRecord state)
     {
         if (state.Stage == 0) return Refuse(UsedUp);
         var need = ChestStages.First(s => s.Group == kind.Group && s.Id == state.Stage).Need;
+        var pool = PoolPrizes(kind, state);
         if (Count(uid, kind) - state.Base < need) return Refuse(NotReady);
-        var won = state.Pool[random.Next(state.Pool.Count)];
+        if (pool.Count == 0) return Refuse(NoChest);
+        var won = pool[random.Next(pool.Count)];
         Grant(uid, won.Item, won.Val);
         bool last = !ChestStages.Any(s => s.Group == kind.Group && s.Id == state.Stage + 1);
-        state.Stage = last ? 0 : state.Stage + 1;
-        state.Base = Count(uid, kind);
+        state = SaveChest(uid, kind, new ChestRecord(Today, last ? 0 : state.Stage + 1, Count(uid, kind), DrawPool(kind)));
         var prize = new { id = won.Id, group = kind.Group, item = won.Item, val = won.Val, gtype = 0, boxtype = kind.Type };
-        state.Pool = DrawPool(kind);
         return Ok(new { list = prize, jd = Jd(uid, kind, state) });
     }
 }

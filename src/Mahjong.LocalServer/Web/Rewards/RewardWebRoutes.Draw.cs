@@ -14,8 +14,6 @@ public sealed partial class RewardWebRoutes
     public const string DrawNoWin = "财神爷今天没有回应，明天再来试试吧！";
     public const string DrawShort = "金币不足，无法拜财神";
 
-    private readonly Dictionary<int, int> drawDay = [];
-
     private async Task<IResult> LuckyDraw(HttpRequest request)
     {
         options.Log?.Invoke("web: " + request.Method + " " + request.Path);
@@ -37,9 +35,13 @@ public sealed partial class RewardWebRoutes
         int uid = checkedRequest.Uid;
         lock (gate)
         {
-            if (drawDay.TryGetValue(uid, out int day) && day == Today) return Answer(2, 0, DrawnToday);
+            if (options.Store.Rewards(uid).DrawDay == Today) return Answer(2, 0, DrawnToday);
             if (!options.Store.TrySpend(uid, CoinKind.Coins, DrawCost)) return Answer(2, 0, DrawShort);
-            drawDay[uid] = Today;
+            options.Store.ChangeRewards(uid, r =>
+            {
+                r.DrawDay = Today;
+                return (true, true);
+            });
             if (random.Next(100) >= 70)
             {
                 options.AccountChanged?.Invoke(uid, false);
@@ -61,7 +63,7 @@ public sealed partial class RewardWebRoutes
         {
             status = "0",
             info = "",
-            data = new { img = b + "/img/banner/winter_banner.png", url = b + "/page/activity", action_flag = "0", duijiang_flag = "1" },
+            data = new { img = b + "/img/banner/winter_carnival.png", url = b + "/page/activity", action_flag = "0", duijiang_flag = "1" },
         });
     }
 
@@ -70,7 +72,7 @@ public sealed partial class RewardWebRoutes
         options.Log?.Invoke("web: " + request.Method + " " + request.Path);
         return name switch
         {
-            "winter_banner.png" => Results.File(RewardPictures.Banner(), "image/png"),
+            "winter_carnival.png" => Results.File(RewardPictures.Banner(), "image/png"),
             _ when name.StartsWith("prize_", StringComparison.Ordinal) && name.EndsWith(".png", StringComparison.Ordinal)
                    && int.TryParse(name[6..^4], NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id is >= 1 and <= 6
                 => Results.File(RewardPictures.Prize(id), "image/png"),

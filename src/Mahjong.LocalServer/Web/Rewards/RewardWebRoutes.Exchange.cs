@@ -1,3 +1,4 @@
+using Mahjong.LocalServer.Store;
 using Microsoft.AspNetCore.Http;
 
 namespace Mahjong.LocalServer.Web.Rewards;
@@ -27,18 +28,14 @@ public sealed partial class RewardWebRoutes
         new(6, 3, 1001, 8, 20, 1, 4, "冰灯台灯", "冰灯造型的护眼台灯，温暖一整个冬天。"),
     ];
 
-    private readonly Dictionary<int, int> stockTaken = [];
-    private readonly Dictionary<(int Uid, int Prize), int> userTaken = [];
-    private readonly Dictionary<int, (string Tel, string Name, string Address)> contacts = [];
-
     private int Bag(int uid, int item) => options.Store.Get(uid)?.Bag.TryGetValue(item, out int n) == true ? n : 0;
 
-    private int StockLeft(ExchangePrize p) => p.Stock - stockTaken.GetValueOrDefault(p.Id);
+    private int StockLeft(ExchangePrize p) => p.Stock - options.Store.StockTaken(p.Id);
 
-    private int UserLeft(int uid, ExchangePrize p) => p.Limit - userTaken.GetValueOrDefault((uid, p.Id));
+    private int UserLeft(int uid, ExchangePrize p) => p.Limit - options.Store.Rewards(uid).Exchanged.GetValueOrDefault(p.Id);
 
     private object? Contact(int uid) =>
-        contacts.TryGetValue(uid, out var c) ? new { uid, tel = c.Tel, name = c.Name, address = c.Address } : null;
+        options.Store.Rewards(uid).Contact is { } c ? new { uid, tel = c.Tel, name = c.Name, address = c.Address } : null;
 
     private object Info(int uid, ExchangePrize p) => new
     {
@@ -71,13 +68,16 @@ public sealed partial class RewardWebRoutes
                 int item = type == 2 ? 1000 : 1001;
                 return Ok(new { list = ExchangePrizes.Where(p => p.Type == type).Select(p => Info(uid, p)), item_val = Bag(uid, item), contact = Contact(uid) });
             case "ticketExchangeContact":
-                // The contact is kept for the run only and never written to the log.
+                // The contact is kept with the account for deliveries and never written to the log.
                 string tel = form["req_tel"].ToString().Trim(), name = form["req_name"].ToString().Trim(), address = form["req_address"].ToString().Trim();
                 if (tel.Length is 0 or > 20 || !tel.All(char.IsAsciiDigit) || type == 3 && (name.Length == 0 || address.Length == 0)
                     || name.Length > 32 || address.Length > 120)
                     return Refuse(BadContact);
-                var old = contacts.GetValueOrDefault(uid);
-                contacts[uid] = (tel, type == 3 ? name : old.Name ?? "", type == 3 ? address : old.Address ?? "");
+                options.Store.ChangeRewards(uid, r =>
+                {
+                    r.Contact = new ContactRecord(tel, type == 3 ? name : r.Contact?.Name ?? "", type == 3 ? address : r.Contact?.Address ?? "");
+                    return (true, true);
+                });
                 return Ok(new { contact = Contact(uid) });
             case "ticketExchange":
                 return Exchange(uid, type, Int(form, "req_id"));
@@ -89,14 +89,16 @@ public sealed partial class RewardWebRoutes
     private IResult Exchange(int uid, int type, int id)
     {
         if (ExchangePrizes.FirstOrDefault(p => p.Id == id && p.Type == type) is not { } prize) return Refuse(NoPrize);
-        if (!contacts.TryGetValue(uid, out var c) || c.Tel.Length == 0 || type == 3 && (c.Name.Length == 0 || c.Address.Length == 0))
+        if (options.Store.Rewards(uid).Contact is not { } c || c.Tel.Length == 0 || type == 3 && (c.Name.Length == 0 || c.Address.Length == 0))
             return Refuse(NeedContact);
-        if (StockLeft(prize) <= 0) return Refuse(NoStock);
-        if (UserLeft(uid, prize) <= 0) return Refuse(LimitReached);
-        if (!options.Store.TryUseItem(uid, prize.Item, prize.Price)) return Refuse(TooFewTickets);
+        switch (options.Store.TryExchangePrize(uid, prize.Id, prize.Stock, prize.Limit, prize.Item, prize.Price))
+        {
+            case ExchangeResult.NoStock: return Refuse(NoStock);
+            case ExchangeResult.LimitReached: return Refuse(LimitReached);
+            case ExchangeResult.TooFewTickets: return Refuse(TooFewTickets);
+        }
+
         options.AccountChanged?.Invoke(uid, true);
-        stockTaken[prize.Id] = stockTaken.GetValueOrDefault(prize.Id) + 1;
-        userTaken[(uid, prize.Id)] = userTaken.GetValueOrDefault((uid, prize.Id)) + 1;
         return Ok(new
         {
             req_id = prize.Id,

@@ -9,7 +9,7 @@ namespace Mahjong.LocalServer.Web.Rewards;
 
 /// <summary>
 /// The reward services: chests, ads, the share and privilege gifts, the ticket exchange, the lucky draw and the
-/// banner. Every request gets an answer; a refusal says why. State other than balances lives for the run.
+/// banner. Every request gets an answer; a refusal says why. What they remember is kept in the account store.
 /// </summary>
 public sealed partial class RewardWebRoutes
 {
@@ -34,6 +34,8 @@ public sealed partial class RewardWebRoutes
     public static RewardWebRoutes Map(IEndpointRouteBuilder app, RewardWebOptions options)
     {
         var routes = new RewardWebRoutes(options);
+        // The banner takes a moment to draw; it is drawn now, so that the first login does not wait for it.
+        ThreadPool.QueueUserWorkItem(static _ => RewardPictures.Banner());
         foreach (var com in new[] { ChestComponent, AdComponent, ShareComponent, PrivilegeComponent, ExchangeComponent })
             app.MapPost("/api/" + com + "/{task}", (HttpRequest request, string task) => routes.Signed(request, com, task));
         app.MapPost("/hall/caishen", routes.LuckyDraw);

@@ -31,7 +31,7 @@ public static partial class AccountWebServices
             case PrizeVip:
                 if (catalogue.Vip(account.Vip) is not { } vip)
                     return Answer(Refused, TextNoVip, day);
-                if (!options.Store.TryClaimPrize(account.Uid, "vip-" + today))
+                if (!options.Store.TryClaimPrize(account.Uid, VipClaimKey(options.Time.GetUtcNow())))
                     return Answer(Refused, TextVipTaken, day);
                 Grant(options, account.Uid, vip.Prizes);
                 return Answer(Ok, "", vip.Level);

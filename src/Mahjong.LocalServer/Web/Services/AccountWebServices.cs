@@ -58,4 +58,7 @@ public static partial class AccountWebServices
 
     /// <summary>Today as a day number since 1970, by the service's clock.</summary>
     internal static long Today(AccountServiceOptions options) => options.Time.GetUtcNow().ToUnixTimeSeconds() / 86400;
+
+    /// <summary>The claim key of the daily VIP prize on the day of a time; the login reply reads it too.</summary>
+    internal static string VipClaimKey(DateTimeOffset now) => "vip-" + Text(now.ToUnixTimeSeconds() / 86400);
 }

@@ -20,6 +20,22 @@ public class RenderTests
     }
 
     [Fact]
+    public void A_sprite_name_without_art_is_reported_and_a_shipped_one_is_not()
+    {
+        using var stage = new UiStage();
+        SpriteArt.ClearMissing();
+        SpriteArt.RegisterSvg("test_known", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"4\" height=\"4\"><rect width=\"4\" height=\"4\"/></svg>");
+        var sprite = stage.Root.AddChild("s").AddComponent<Sprite>();
+        sprite.SpriteName = "test_known";
+        Assert.Empty(SpriteArt.Missing);
+        sprite.SpriteName = "test_unknown";
+        sprite.SpriteName = "test_known";
+        sprite.SpriteName = "test_unknown";
+        Assert.Equal(["test_unknown"], SpriteArt.Missing);
+        SpriteArt.ClearMissing();
+    }
+
+    [Fact]
     public void A_label_is_drawn_in_its_markup_colour_at_the_real_pixel_size()
     {
         using var stage = new UiStage();

@@ -12,6 +12,7 @@ public sealed class AdManagerTests : IDisposable
     private Action? accept;
     private int now = 1000, draw;
     private readonly int insertEnable = GameConfig.InsertEnable;
+    private readonly int dailyGiftEnable = GameConfig.DailyGiftEnable;
     private readonly Player? me = Desk.Players[0];
 
     public AdManagerTests()
@@ -28,6 +29,7 @@ public sealed class AdManagerTests : IDisposable
     public void Dispose()
     {
         GameConfig.InsertEnable = insertEnable;
+        GameConfig.DailyGiftEnable = dailyGiftEnable;
         Desk.Players[0] = me!;
         AdManager.Fresh();
     }
@@ -103,5 +105,22 @@ public sealed class AdManagerTests : IDisposable
         now += 1;
         m.ShowInsert();
         Assert.Equal(["insert", "insert"], played);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1, true)]
+    [InlineData(1, 1, 1, false)]   // today's bag is taken
+    [InlineData(0, 0, 1, false)]   // switched off
+    [InlineData(1, 0, 0, false)]
+    public void The_daily_gift_bag_follows_its_allowance_and_a_watched_video_updates_it(int enable, int used, int count, bool shown)
+    {
+        GameConfig.DailyGiftEnable = enable;
+        string Entry(int u) => """{"data":{"type":2,"list":{"2":{"count":""" + count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + ""","ucount":""" + u.ToString(System.Globalization.CultureInfo.InvariantCulture) + ""","bonus":{"10000":3000},"rmb":6}},"bonus":{"10000":3000}}}""";
+        Assert.False(m.isShowDailyGiftBag);
+        m.GetConfCallback(0, "", null, Entry(used));
+        Assert.Equal(shown, m.isShowDailyGiftBag);
+        m.GetBonusCallback(0, "", null, Entry(count));
+        Assert.False(m.isShowDailyGiftBag);
     }
 }

@@ -24,29 +24,54 @@ public sealed class RewardServicesTests : IDisposable
         ["Share/getPrize"] = "0cb11d0657214199bd3c014d058bfcc2",
     };
 
+    // The lucky draw's indexed form: arr0 6, arr1 the first uid, arr2 1001, arr3 the password digest, arr4 55, and
+    // arr6 the md5 of those with the local message key, worked out with md5sum.
+    private static readonly (string, string)[] DrawForm =
+    [
+        ("arr0", "6"), ("arr1", "100001"), ("arr2", "1001"), ("arr3", "0123456789abcdef0123456789abcdef"), ("arr4", "55"),
+        ("arr5", ""), ("arr6", "84b4c1b62cc2344e6018802c846bd968"),
+    ];
+
     private readonly string dir = Directory.CreateTempSubdirectory("mj-rewards-").FullName;
     private readonly List<string> log = [];
     private readonly List<(int Uid, bool Items)> changed = [];
-    private readonly LocalWebHost host;
-    private readonly AccountStore store;
+    private readonly string config;
+    private LocalWebHost host;
+    private AccountStore store;
     private readonly HttpClient http = new(new HttpClientHandler { UseProxy = false });
     private readonly int uid;
 
     public RewardServicesTests()
     {
-        var config = Directory.CreateDirectory(Path.Combine(dir, "game")).FullName;
+        config = Directory.CreateDirectory(Path.Combine(dir, "game")).FullName;
         File.WriteAllText(Path.Combine(config, "task.xml"), "<TaskConfig />");
         store = AccountStore.Open(Path.Combine(dir, "store"));
         store.Register("winter", "0123456789abcdef0123456789abcdef", "冰灯", [10_000], out var account);
         uid = account!.Uid;
-        host = LocalWebHost.Start(new WebOptions
-        {
-            Port = 0,
-            Store = store,
-            ConfigDirectory = config,
-            AccountChanged = (u, items) => { lock (changed) changed.Add((u, items)); },
-            Log = line => { lock (log) log.Add(line); },
-        });
+        host = StartHost();
+    }
+
+    private LocalWebHost StartHost() => LocalWebHost.Start(new WebOptions
+    {
+        Port = 0,
+        Store = store,
+        ConfigDirectory = config,
+        AccountChanged = (u, items) => { lock (changed) changed.Add((u, items)); },
+        Log = line => { lock (log) log.Add(line); },
+    });
+
+    /// <summary>Stops the services and starts them again over the store file as it was left.</summary>
+    private void Restart()
+    {
+        host.Dispose();
+        store = AccountStore.Open(Path.Combine(dir, "store"));
+        host = StartHost();
+    }
+
+    private async Task<JsonElement> Draw()
+    {
+        using var form = new FormUrlEncodedContent(DrawForm.Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
+        return JsonDocument.Parse(await (await http.PostAsync(host.BaseUrl + "/hall/caishen", form)).Content.ReadAsStringAsync()).RootElement.Clone();
     }
 
     public void Dispose()
@@ -137,6 +162,55 @@ public sealed class RewardServicesTests : IDisposable
         Assert.Equal("0", banner.GetProperty("status").GetString());
         var png = await http.GetByteArrayAsync(banner.GetProperty("data").GetProperty("img").GetString());
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png.Take(4));
+        Assert.True(GoldShare(png) > 0.1, "the banner's ribbon carries no gold lettering");
         Assert.Equal(System.Net.HttpStatusCode.NotFound, (await http.GetAsync(host.BaseUrl + "/img/banner/..%2Fsecret.png")).StatusCode);
+    }
+
+    // Share of gold pixels in the middle of the red ribbon, where the title is written (the banner is 560x300, drawn at twice that).
+    private static double GoldShare(byte[] png)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.Decode(png);
+        int gold = 0, all = 0;
+        for (int y = 150 * 2; y < 172 * 2; y++)
+        {
+            for (int x = 200 * 2; x < 360 * 2; x++, all++)
+            {
+                var c = bitmap.GetPixel(x * bitmap.Width / 1120, y * bitmap.Height / 600);
+                gold += c.Red > 200 && c.Green > 150 && c.Blue < 170 ? 1 : 0;
+            }
+        }
+
+        return gold / (double)all;
+    }
+
+    [Fact]
+    public async Task What_the_services_remember_outlives_a_restart()
+    {
+        var box = ("boxid", "1");
+        var pool = (await Call("BaoXiang/getBoxPrize", box)).GetProperty("data").GetProperty("list").ToString();
+        store.AddAchievement(uid, 3, 2);
+        for (int i = 0; i < 5; i++) await Call("Ad/getBonus", ("req_type", "1"));
+        Assert.Contains((await Draw()).GetProperty("ret").GetString(), new[] { "0", "1" });
+        store.AddItem(uid, 1001, 3);
+        await Call("Act/ticketExchangeContact", ("req_type", "3"), ("req_tel", "13800000000"), ("req_name", "王雪"), ("req_address", "道里区中央大街1号"));
+        Assert.Equal(0, Status(await Call("Act/ticketExchange", ("req_type", "3"), ("req_id", "4"))));
+
+        Restart();
+
+        Assert.Equal(pool, (await Call("BaoXiang/getBoxPrize", box)).GetProperty("data").GetProperty("list").ToString());
+        var jd = (await Call("BaoXiang/getUserJd", box)).GetProperty("data").GetProperty("jd");
+        Assert.Equal((1, 2), (jd.GetProperty("num1").GetInt32(), jd.GetProperty("val").GetInt32()));
+        Assert.Equal(1, Status(await Call("Ad/getBonus", ("req_type", "1"))));
+        var again = await Draw();
+        Assert.Equal(("2", "今日已拜过财神，明天再来吧！"), (again.GetProperty("ret").GetString(), again.GetProperty("msg").GetString()));
+        var prizes = (await Call("Act/ticketExchangeInit", ("req_type", "3"))).GetProperty("data");
+        var cup = prizes.GetProperty("list").EnumerateArray().First(p => p.GetProperty("autoid").GetInt32() == 4);
+        Assert.Equal((49, 0), (cup.GetProperty("g_left").GetInt32(), cup.GetProperty("u_left").GetInt32()));
+        Assert.Equal("王雪", prizes.GetProperty("contact").GetProperty("name").GetString());
+
+        await Call("BaoXiang/getReward", box);
+        Restart();
+        jd = (await Call("BaoXiang/getUserJd", box)).GetProperty("data").GetProperty("jd");
+        Assert.Equal((2, 0), (jd.GetProperty("num1").GetInt32(), jd.GetProperty("val").GetInt32()));
     }
 }

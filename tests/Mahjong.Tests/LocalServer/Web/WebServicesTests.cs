@@ -30,6 +30,7 @@ public sealed class WebServicesTests : IDisposable
         File.WriteAllText(Path.Combine(config, "task.xml"), "<TaskConfig />");
         File.WriteAllText(Path.Combine(config, "gameString.xml"), "<CNString />");
         var heads = Directory.CreateDirectory(Path.Combine(dir, "headImg")).FullName;
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(dir, "bundles", "logos", "UILogoAtlas")).FullName, "1.svg"), "<svg/>");
         File.WriteAllBytes(Path.Combine(heads, "3.png"), [0x89, 0x50, 0x4E, 0x47]);
         File.WriteAllBytes(Path.Combine(dir, "secret.png"), [1, 2, 3]);
         store = AccountStore.Open(Path.Combine(dir, "store"));
@@ -39,6 +40,7 @@ public sealed class WebServicesTests : IDisposable
             Store = store,
             ConfigDirectory = config,
             HeadDirectory = heads,
+            BundleDirectory = Path.Combine(dir, "bundles"),
             Log = line => { lock (log) log.Add(line); },
         });
     }
@@ -126,6 +128,14 @@ public sealed class WebServicesTests : IDisposable
     [InlineData("%2Ftmp%2Fx", HttpStatusCode.NotFound)]
     public async Task Head_pictures_come_by_plain_name_only(string head, HttpStatusCode status) =>
         Assert.Equal(status, await Status("/head/?uid=1&head=" + head));
+
+    [Theory]
+    [InlineData("logos.bundle", HttpStatusCode.OK)]
+    [InlineData("logos", HttpStatusCode.NotFound)]
+    [InlineData("..%2FheadImg.bundle", HttpStatusCode.NotFound)]
+    [InlineData("missing.bundle", HttpStatusCode.NotFound)]
+    public async Task Resource_bundles_are_served_by_plain_name_only(string name, HttpStatusCode status) =>
+        Assert.Equal(status, await Status("/res/" + name));
 
     [Fact]
     public async Task Browser_pages_answer_one_plain_line() =>

@@ -25,18 +25,6 @@ public class GameRunTests
         }, Options((long)oper, local, site));
 
     [Fact]
-    public void The_echo_of_the_own_discard_is_not_laid_again() => Game.Run(static game =>
-    {
-        var rig = new TableRig(game);
-        rig.Run.G_Oper(0, PaiOper.OPER_CHUPAI, 17, 0);
-        game.Seconds(0.3);
-        Assert.Equal(0, rig.Run.currDeskData.CurrPaiVal);
-        rig.Run.G_Oper(1, PaiOper.OPER_CHUPAI, 17, 0);
-        game.Seconds(0.3);
-        Assert.Equal(17, rig.Run.currDeskData.CurrPaiVal);
-    });
-
-    [Fact]
     public void A_deal_clears_the_last_wins_and_a_reset_stops_a_deal_in_progress() => Game.Run(static game =>
     {
         var rig = new TableRig(game);

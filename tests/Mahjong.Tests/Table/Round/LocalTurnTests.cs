@@ -1,3 +1,4 @@
+using Mahjong.Client.Platform;
 using Mahjong.Client.Table.Protocol;
 using Mahjong.Client.Table.Rules;
 using Mahjong.Client.Table.Tiles;
@@ -41,6 +42,78 @@ public class LocalTurnTests
         Assert.Equal(13, kept.Count);
         Assert.All(kept, t => Assert.True(t.islock, $"tile {t.paiVal} left discardable"));
     });
+
+    [Theory]
+    [InlineData(1, 24)] // the echo of the clicked tile
+    [InlineData(2, 24)] // a second click, on the next tile, before the echo: the hand no longer has to discard
+    [InlineData(0, 24)] // the server discarded for the player: the echo lays it
+    [InlineData(1, 10)] // the server took another tile than the one clicked: the table follows the server
+    public void One_discard_lays_one_tile_in_spite_of_the_echo(int clicks, int echo) => Game.Run(static game =>
+    {
+        var (clicks, echo) = ((int)game.Options.Args[0], (byte)game.Options.Args[1]);
+        var rig = new TableRig(game);
+        var hands = Dealt(rig, game);
+        for (var i = 0; i < clicks; i++)
+            rig.Run.playerHandsPai_eventsHandsPai(hands.AllPai[0].First(t => t.Visible && t.paiVal == 24 - i), 0);
+        game.Seconds(0.05);
+        rig.Run.G_Oper(0, PaiOper.OPER_CHUPAI, echo, 0);
+        game.Seconds(0.5);
+        Assert.Equal(Math.Min(clicks, 1), rig.Host.SentOf(Operation).Count);
+        var row = rig.Run.playerDachupai!.AllPai[0].Where(t => t.Visible).Select(t => t.paiVal);
+        Assert.Equal([echo], row);
+        byte[] dealt = [10, 11, 12, 13, 14, 15, 16, 17, 18, 21, 22, 23, 24, 30];
+        Assert.Equal(dealt.Where(c => c != echo).Order(), hands.AllPai[0].Where(t => t.Visible).Select(t => t.paiVal).Order());
+    }, new GameOptions { Args = [clicks, echo] });
+
+    [Fact]
+    public void A_tile_dragged_across_the_hand_lifts_the_one_under_the_pointer_and_the_drop_discards_it() => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        var hands = Dealt(rig, game);
+        var (a, b) = (hands.FindPai(10, 0)!, hands.FindPai(11, 0)!);
+        // The pointer's events in the order a press dragged from one tile onto the next delivers them.
+        void Raise(Mahjong.Client.Table.Tiles.Majiang tile, int way) => rig.Run.playerHandsPai_eventsHandsPai(tile, way);
+        Raise(a, 1); // hover in
+        Raise(a, 1); // press
+        Raise(a, 2); // dragged out
+        Raise(b, 1); // dragged over
+        Assert.Equal((false, true), (a.isSelect, b.isSelect));
+        Raise(a, 2); // release
+        Raise(a, 2); // end of the drag
+        Raise(b, 0); // dropped
+        game.Seconds(0.5);
+        Assert.Equal([[FakeRoundHost.MySeat, (byte)PaiOper.OPER_CHUPAI, 11, 0]], rig.Host.SentOf(Operation));
+        Assert.Equal([(byte)11], rig.Run.playerDachupai!.AllPai[0].Where(t => t.Visible).Select(t => t.paiVal));
+    });
+
+    [Fact]
+    public void A_discard_left_at_its_display_point_settles_when_the_next_one_comes() => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        Dealt(rig, game);
+        var rows = rig.Run.playerDachupai!;
+        rows.Chupai(0, 24);
+        rows.Chupai(1, 25);
+        game.Seconds(0.5);
+        var first = rows.AllPai[0][0];
+        Assert.Equal((first.initPos, System.Numerics.Vector3.One), (first.Node.LocalPosition, first.Node.LocalScale));
+        Assert.Same(rows.AllPai[1][0], Mahjong.Client.Table.Tiles.PaiArr.CurrDachuPai);
+    });
+
+    [Theory]
+    [InlineData(false, MjColor.normal)]
+    [InlineData(true, MjColor.unclick)]
+    public void Restoring_the_hand_greys_it_only_when_ready(bool ready, MjColor kept) => Game.Run(static game =>
+    {
+        var (ready, kept) = (game.Options.Args[0] == 1, (MjColor)game.Options.Args[1]);
+        var rig = new TableRig(game);
+        var hands = Dealt(rig, game);
+        rig.Run.playerIsTing[0] = ready;
+        PaiArr.ChangeColor(hands.AllPai[0][3], MjColor.active);
+        rig.Run.reColorHandPai();
+        Assert.All(hands.AllPai[0].Skip(1), t => Assert.Equal(kept, t.CurrentColor));
+        Assert.Equal(MjColor.normal, hands.AllPai[0][0].CurrentColor);
+    }, new GameOptions { Args = [ready ? 1 : 0, (long)kept] });
 
     // Fourteen tiles in the own hand, shown, with input on.
     private static HandsPai Dealt(TableRig rig, GameDriver game)

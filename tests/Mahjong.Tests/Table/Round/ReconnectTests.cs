@@ -63,7 +63,7 @@ public class ReconnectTests
         rig.Run.showBaopaiAni([0, 15, 0, 0], 1);
         rig.Run.G_Init(true);
         rig.Run.G_ReConnect([13, 13, 13, 13], [20, 21, 22, 23, 24, 25, 26, 27, 28, 30, 31, 32, 33], 40, 0, [2, 3, 0, 0], 1, 10,
-            Records("3.3.5"), [0, 0, (byte)(ready ? 1 : 0), 0], 2, 0);
+            Records("3.3.5"), [(byte)(ready ? 1 : 0), 0, 0, 0], 2, 0);
         game.Frames(3);
         Assert.Equal(ready, rig.Run.playerIsTing[0]);
         Assert.Equal(ready ? 0 : 1, rig.Host.SentOf(Operation).Count);

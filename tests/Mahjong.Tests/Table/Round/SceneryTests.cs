@@ -78,6 +78,28 @@ public class SceneryTests
     });
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // no winner's tile to look at: the camera stays home
+    public void A_won_hand_is_shown_in_close_up_and_an_unwon_one_keeps_the_camera_home(bool won) => Game.Run(static game =>
+    {
+        CameraAni.AspectRatio = () => 16 / 9f;
+        var rig = new TableRig(game);
+        var cam = rig.Find("Camera");
+        rig.Run.G_CameraAni();
+        game.Seconds(4);
+        var home = cam.WorldPosition;
+        rig.Run.playerHandsPai!.Fapai(1, 1, 13);
+        rig.Run.currDeskData.HaveHupai[1] = game.Options.Args[0] == 1;
+        rig.Run.StartRoutine(rig.Run.playSuanfenAni(new Mahjong.Client.Table.Protocol.SuanfenRet(null!)));
+        game.Seconds(2);
+        var tile = rig.Run.playerHandsPai.AllPai[1][7].Node.WorldPosition;
+        if (game.Options.Args[0] == 1)
+            Assert.Equal(CameraAni.CloseUpDistance, Vector3.Distance(cam.WorldPosition, tile), 0.01f);
+        else
+            AssertNear(home, cam.WorldPosition);
+    }, new GameOptions { Args = [won ? 1 : 0] });
+
+    [Theory]
     [InlineData(1, 0, 1, 0)]
     [InlineData(2, 0, 0, 1)]
     [InlineData(3, 1, 0, 0)]

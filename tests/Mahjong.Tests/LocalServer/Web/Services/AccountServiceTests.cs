@@ -108,7 +108,7 @@ public sealed class AccountServiceTests
             var a = host.Post("/hall/prizeinfo", uid, digest, 3, type, day);
             Assert.Equal(("2", type, day), (S(a, "result"), S(a, "arr7"), S(a, "arr8")));
         }
-        host.Store.SetVip(uid, 150);
+        host.Store.SetVip(uid, 15_000);
         var vip = host.Post("/hall/prizeinfo", uid, digest, 3, "1", "2");
         Assert.Equal(("0", "2"), (S(vip, "result"), S(vip, "arr8")));
         // Level 2 of the shipped table: 5000 coins and one horn.

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Mahjong.Client.Config;
+using Mahjong.Client.Lobby.VipPrize;
+using Mahjong.Client.Session;
+using Mahjong.Engine.Services;
+using Mahjong.LocalServer.Web.Pay;
+using Mahjong.Tests.Engine.Templates;
+
+namespace Mahjong.Tests.Lobby.VipPrize;
+
+/// <summary>The VIP frame from its template, over a small catalogue written out here.</summary>
+[Collection("Templates")]
+public sealed class VipFrameTests : IDisposable
+{
+    private readonly FrameScope scope;
+    private readonly VipConfig? oldConfig = GameConfig.mVipConfig;
+
+    public VipFrameTests(TemplateAssets assets)
+    {
+        _ = assets;
+        scope = new FrameScope();
+        UIFrmVipPrize.nextVipDesc = null;
+        GameConfig.mVipConfig = new VipConfig
+        {
+            VipInfo =
+            [
+                new Vip { VipLevel = 1, VipName = "VIP1", MinVal = 1_000, MaxVal = 10_000, Prize = [new PrizeItem { PrizeType = 10000, PrizeVal = 2000 }] },
+                new Vip { VipLevel = 2, VipName = "VIP2", MinVal = 10_000, MaxVal = 50_000, Prize = [] },
+            ],
+        };
+    }
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        GameConfig.mVipConfig = oldConfig;
+        Desk.Players[0] = new Player();
+    }
+
+    [Theory]
+    [InlineData(0, "再充值10元即可成为VIP1", "0/10")]
+    [InlineData(2_345, "再充值76元即可成为VIP2", "23/100")]
+    public void The_progress_line_names_the_yuan_still_needed_and_the_next_level(long value, string desc, string val)
+    {
+        Desk.Players[0] = new Player { VipLevel = value };
+        var frame = scope.Build<UIFrmVipPrize>();
+        frame.Show();
+        Assert.Equal((desc, val), (frame.lbNextVipDesc!.Text, frame.lbNextVipVal!.Text));
+    }
+
+    [Fact]
+    public void Every_shipped_level_starts_at_a_whole_number_of_yuan()
+    {
+        var text = File.ReadAllText(Path.Combine(Resources.FindAssets(AppContext.BaseDirectory)!, "game", "vipinfo.xml"));
+        var starts = Regex.Matches(text, @"<MinVal>(\d+)</MinVal>").Select(m => long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+        Assert.NotEmpty(starts);
+        Assert.All(starts, s => Assert.True(s >= PayLedger.VipPerYuan && s % PayLedger.VipPerYuan == 0, s.ToString(CultureInfo.InvariantCulture)));
+    }
+}

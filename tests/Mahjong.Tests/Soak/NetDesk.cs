@@ -1,0 +1,147 @@
+using Mahjong.Client.Session;
+using Mahjong.Client.Table;
+using Mahjong.Client.Table.Screen;
+using Mahjong.Engine.Services;
+using Mahjong.LocalServer.Hand;
+using Mahjong.Tests.Support;
+
+namespace Mahjong.Tests.Soak;
+
+/// <summary>
+/// The real client seated by the quick start at a desk of its local server, with a random player who also takes the
+/// between-hands panel's button for the next hand. Each step compares the table with the referee once both sides
+/// have been quiet for a moment in the middle of a turn.
+/// </summary>
+internal sealed class NetDesk
+{
+    private const int QuietFrames = 12;
+    private readonly GameDriver game;
+    private readonly Random random;
+    private long activity = -1;
+    private int quiet, nextHandAt = -1, frame;
+    private SoakPlayer? player;
+    private GameRun? run;
+    private readonly Queue<string> log = new();
+
+    public NetDesk(GameDriver game, SoakHall hall)
+    {
+        this.game = game;
+        Hall = hall;
+        random = new Random(SoakSize.Seed + 1);
+        Mahjong.Engine.Core.Log.Written += (_, line) =>
+        {
+            lock (log)
+            {
+                log.Enqueue(line);
+                if (log.Count > 40) log.Dequeue();
+            }
+        };
+        Sit();
+    }
+
+    /// <summary>Takes a seat by the quick start, from the hall.</summary>
+    public void Sit()
+    {
+        // The room list fills in after the login; a quick start before that finds no room yet.
+        for (var tries = 0; tries < 5 && !Seated; tries++)
+        {
+            game.Seconds(2);
+            if (WayOn.Buttons().FirstOrDefault(b => b.Name == "btnQuick") is { } quick) game.Tap(quick);
+            game.Seconds(8);
+        }
+        Assert.True(Seated, "no seat at a desk");
+        Referee = Hall.Referee()!;
+    }
+
+    /// <summary>Whether the player is in the hall, the table put away.</summary>
+    public bool InHall => run is null || run.IsDestroyed || !run.Node.ActiveInHierarchy;
+
+    public SoakHall Hall { get; }
+
+    public HandDesk Referee { get; private set; } = null!;
+
+    public int Checks { get; private set; }
+
+    /// <summary>The random player acts; off while the connection is down.</summary>
+    public bool PlayerActs { get; set; } = true;
+
+    private bool Seated => GameRun.Self is { IsDestroyed: false } table && table.Node.ActiveInHierarchy && Hall.Referee() is not null;
+
+    public void Step()
+    {
+        frame++;
+        // A table brought up again after a new login has a controller of its own.
+        if (GameRun.Self is { IsDestroyed: false } current && current != run)
+        {
+            run = current;
+            player = new SoakPlayer(game, run, new Random(random.Next()));
+        }
+        if (PlayerActs)
+        {
+            player?.Step();
+            if (uiMainOper.Self?.btnArr.FirstOrDefault(b => b?.ActiveInHierarchy == true && b.Name is "btnBegin" or "btnContinue") is { } next)
+            {
+                if (nextHandAt < 0) nextHandAt = frame + random.Next(5, 60);
+                if (frame >= nextHandAt && WayOn.Buttons().Contains(next))
+                {
+                    game.Tap(next);
+                    nextHandAt = -1;
+                }
+            }
+        }
+        game.Frame();
+        game.ThrowIfCallbacksFailed();
+        Assert.Equal(0, Referee.Refused);
+        // Either side's traffic restarts the wait: a computer player's move goes out inside the frame's clock step.
+        var now = NetActivity.Counter + Hall.Server.TrafficActivity;
+        if (now != activity)
+        {
+            activity = now;
+            quiet = 0;
+            return;
+        }
+        if (++quiet != QuietFrames || !PlayerActs || run is null || MessageLogic.m_LoginState != MessageLogic.LoginInGame
+            || TableMirror.Phase(Referee) is not (DeskPhase.Turn or DeskPhase.Claims or DeskPhase.LastTile))
+            return;
+        var host = run.Host!;
+        List<string> faults = [];
+        Hall.Server.Server.Locked(() =>
+        {
+            // A returning player's snapshot waits until the open discard is settled; until then he sees nothing.
+            if (host.GetMySiteID() < 4 && TableMirror.Seat(Referee, host.GetMySiteID()) is { Connected: true, SnapshotDue: false })
+                faults = TableMirror.Differences(Referee, run, host.GetPlayerIndexBySiteId);
+        });
+        if (faults.Count > 0) Assert.Fail($"after hand {Referee.Results.Count}: " + string.Join("; ", faults) + "\n" + Recent());
+        Checks++;
+    }
+
+    public void Until(Func<bool> condition, double seconds, string what)
+    {
+        for (var left = (int)(seconds / GameDriver.FrameSeconds); !condition(); left--)
+        {
+            if (left <= 0) Assert.Fail($"stalled: not {what} within {seconds} s of game time; {Describe()}");
+            Step();
+        }
+    }
+
+    // The client's last log lines.
+    private string Recent()
+    {
+        lock (log)
+            return string.Join("\n", log);
+    }
+
+    // Both sides' state, for a failure's message.
+    private string Describe()
+    {
+        var text = $"referee {TableMirror.Phase(Referee)}, hands {Referee.Results.Count}, login {MessageLogic.m_LoginState}";
+        if (run is { Host: { } host })
+        {
+            var seat = host.GetMySiteID() < 4 ? TableMirror.Seat(Referee, host.GetMySiteID()) : null;
+            text += $", own seat {host.GetMySiteID()} connected {seat?.Connected}, table state {run.currDeskData.CurrGameState}, " +
+                    $"table active {run.Node.ActiveInHierarchy}, destroyed {run.IsDestroyed}, self {GameRun.Self == run}; " +
+                    (seat is null ? "" : string.Join("; ", TableMirror.Differences(Referee, run, host.GetPlayerIndexBySiteId)));
+        }
+        return text + "; buttons " + string.Join(",", WayOn.Buttons().Select(b => b.Parent?.Name + "/" + b.Name)) + "\n" + Recent();
+    }
+}
