@@ -49,7 +49,10 @@ public class uiGameMain : UIFrmBase
         chests.SetParent(Node);
         if (chests.Icon is { } icon && Node.Find("uiGameBegin") is { } begin)
         {
-            icon.Node.SetSiblingIndex(begin.SiblingIndex + 1);
+            var children = Node.Children;
+            int at = 0;
+            while (at < children.Count && children[at] != begin) at++;
+            icon.Node.SetSiblingIndex(at + 1);
             icon.Node.LocalScale = new Vector3(ChestScale, ChestScale, 1);
             var anchor = icon.Node.GetComponent<Anchor>() ?? icon.Node.AddComponent<Anchor>();
             anchor.Side = Pivot.BottomLeft;
