@@ -1,8 +1,7 @@
 #!/usr/bin/env python3
 """Writes the pictures of the coin kinds that have no shop art of their own: the safe box, charm, points, experience
 and the gift voucher (assets/UI/rewards/coin_N.svg, and the PNG the prize cells load, assets/Libao/coin_N.png; every
-coin picture is also copied to assets/ComIco, where the built-in coin icons are looked up), and the grade frames
-behind item pictures (assets/UI/sprites/jibiekuang_1..4.svg: silver, jade, sapphire, gold).
+coin picture is also copied to assets/ComIco, where the built-in coin icons are looked up).
 Each kind has its own shape and colour so that a prize row tells them apart at a glance.
 Run from the repository root: python3 tools/make_reward_art.py (the PNGs are drawn by tools/svg2png, built on the fly).
 """
@@ -14,23 +13,6 @@ ASSETS = os.path.join(os.path.dirname(__file__), "..", "assets")
 REWARDS = os.path.join(ASSETS, "UI", "rewards")
 LIBAO = os.path.join(ASSETS, "Libao")
 COMICO = os.path.join(ASSETS, "ComIco")
-SPRITES = os.path.join(ASSETS, "UI", "sprites")
-GRADES = {1: ("#F4F7FA", "#A9B6C4", "#6B7A8A"), 2: ("#E6FFF2", "#5CC99A", "#17805A"),
-          3: ("#E8F0FF", "#6F8FF0", "#2C3FA8"), 4: ("#FFF6DA", "#F0C45A", "#A8701E")}
-
-
-def grade_frame(grade):
-    """The frame behind an item picture: a rounded tile whose rim colour says the grade."""
-    light, rim, dark = GRADES[grade]
-    gems = "" if grade < 3 else ''.join(
-        f'<circle cx="{x}" cy="{y}" r="5" fill="{rim}" stroke="{dark}" stroke-width="1.5"/>' for x, y in ((12, 12), (116, 12), (12, 116), (116, 116)))
-    text = (f'<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="0 0 128 128">\n'
-            f'<defs><radialGradient id="g" cx="0.5" cy="0.4" r="0.7"><stop offset="0" stop-color="#FFFFFF"/>'
-            f'<stop offset="1" stop-color="{light}"/></radialGradient></defs>\n'
-            f'<rect x="4" y="4" width="120" height="120" rx="16" fill="url(#g)" stroke="{dark}" stroke-width="4"/>'
-            f'<rect x="11" y="11" width="106" height="106" rx="11" fill="none" stroke="{rim}" stroke-width="4"/>{gems}\n</svg>\n')
-    with open(os.path.join(SPRITES, f"jibiekuang_{grade}.svg"), "w", encoding="utf-8") as f:
-        f.write(text)
 
 
 def lin(id_, top, bottom):
@@ -112,5 +94,3 @@ if __name__ == "__main__":
     for name in sorted(os.listdir(LIBAO)):
         if name.startswith("coin_") and name.endswith(".png"):
             shutil.copyfile(os.path.join(LIBAO, name), os.path.join(COMICO, name))
-    for grade in GRADES:
-        grade_frame(grade)

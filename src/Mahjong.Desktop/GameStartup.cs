@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mahjong.Client;
 using Mahjong.Client.Session;
 using Mahjong.Device;
@@ -7,6 +8,7 @@ using Mahjong.LocalServer.Lobby;
 using Mahjong.LocalServer.Lobby.Shop;
 using Mahjong.LocalServer.Web;
 using Mahjong.LocalServer.Web.Pay;
+using Mahjong.LocalServer.Web.Services;
 
 namespace Mahjong.Desktop;
 
@@ -43,7 +45,9 @@ public static class GameStartup
         {
             DataDir = options.DataDir,
             LocalServerRunning = () => server is not null,
-            CreditPayment = static p => _ = server is { } s && PayLedger.For(s.Store).CreditOrder(p.Order),
+            CreditPayment = static p => _ = server is { } s && (p.GiftPack
+                ? PayLedger.For(s.Store).CreditGiftPack(p.Uid, p.CoinKind.ToString(CultureInfo.InvariantCulture), p.Amount, GiftPackOffers.Default)
+                : PayLedger.For(s.Store).CreditOrder(p.Order)),
             Sheets = Bench.BenchMode.Probe is Bench.LoginBench ? Bench.LoginBench.Sheets : new SheetPresenter(),
         }).Install();
         var chosen = Bench.BenchMode.Probe is Bench.TableBench ? Bench.ReferenceScene.SceneName : Environment.GetEnvironmentVariable(StartSceneVariable);
@@ -98,7 +102,12 @@ public static class GameStartup
         {
             Directory.CreateDirectory(dir);
             string game = Path.Combine(Engine.Services.Resources.Root ?? ".", "game");
-            var rules = LobbyRules.Default with { Shop = ShopCatalogue.LoadShop(game), Vehicles = ShopCatalogue.LoadVehicles(game) };
+            var rules = LobbyRules.Default with
+            {
+                Shop = ShopCatalogue.LoadShop(game),
+                Vehicles = ShopCatalogue.LoadVehicles(game),
+                AchievementLevels = Achievements.Load(game),
+            };
             server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Deal = options.Deal, Log = Log.Info, Rules = rules });
             web = LocalWebHost.Start(new WebOptions
             {
@@ -106,6 +115,7 @@ public static class GameStartup
                 ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
                 HeadDirectory = Path.Combine(dir, "head"),
                 IsInHand = server.IsInHand,
+                IsOnline = server.IsOnline,
                 AccountChanged = server.AccountChanged,
                 ItemIconDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "UI", "shop"),
                 BundleDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "bundles"),
@@ -114,6 +124,7 @@ public static class GameStartup
             WarmUp(web.BaseUrl);
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);
+            PayLedger.For(host.Store).GiftPackCredited = host.GiftPackCredited;
         }
         catch (Exception e) when (e is LocalServer.Wire.PortInUseException or IOException or System.Net.Sockets.SocketException
             or InvalidOperationException)

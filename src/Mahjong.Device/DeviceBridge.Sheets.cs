@@ -94,11 +94,19 @@ public sealed partial class DeviceBridge
         return null;
     }
 
-    /// <summary>A recharge names the object and method to be told of the result, and the payer.</summary>
+    /// <summary>
+    /// A gift-pack purchase: the object and method to tell of the result, then payer, channel, game, price, pay flag
+    /// and the pack's id. A confirmed sheet tells that object first and then has the local server hand out the pack.
+    /// </summary>
     private object? PayInput(object?[] args)
     {
-        PayResultTarget = (Text(args, 0), Text(args, 1));
-        lastPayer = ((int)Number(args, 2), (int)Number(args, 7));
+        var target = (Text(args, 0), Text(args, 1));
+        PayResultTarget = target;
+        var payment = new DevicePayment((int)Number(args, 2), Number(args, 5), (int)Number(args, 7), "", GiftPack: true);
+        lastPayer = (payment.Uid, payment.CoinKind);
+        if (!options.LocalServerRunning() || options.CreditPayment is null) return null;
+        var text = string.Format(CultureInfo.InvariantCulture, "购买 {0} 元礼包\n支付 {0} 元（模拟，不会扣款）", payment.Amount);
+        options.Sheets.Show(new SheetRequest(SheetKind.Payment, "礼包支付（模拟）", text, () => Confirm(target, payment), () => { }));
         return null;
     }
 
@@ -117,14 +125,17 @@ public sealed partial class DeviceBridge
         return null;
     }
 
-    private void ConfirmPay(long amount, string order)
+    // A recharge always reports to the recharge frame; the target a gift-pack purchase named is its own.
+    private void ConfirmPay(long amount, string order) =>
+        Confirm((RechargeFrame, "payResult"), new DevicePayment(lastPayer.Uid, amount, lastPayer.CoinKind, order));
+
+    private void Confirm((string Object, string Method) target, DevicePayment payment)
     {
-        // A recharge always reports to the recharge frame; the target a gift-pack purchase named is its own.
-        Bridge.SendMessage(RechargeFrame, "payResult", PayPaid);
-        // The credit is queued behind the result, so the recharge frame raises its wait box before the server's
+        Bridge.SendMessage(target.Object, target.Method, PayPaid);
+        // The credit is queued behind the result, so the receiver raises its wait box before the server's
         // balance push can take it down.
         var key = (++creditCounter).ToString(CultureInfo.InvariantCulture);
-        pendingCredits[key] = new DevicePayment(lastPayer.Uid, amount, lastPayer.CoinKind, order);
+        pendingCredits[key] = payment;
         Bridge.SendMessage(DeviceHost.NodeName, nameof(DeviceHost.CreditPending), key);
     }
 

@@ -6,8 +6,8 @@ public sealed class DeviceOptions
     /// <summary>Name of the session hub's object, which receives the device's calls back.</summary>
     public string HubObject { get; init; } = "MessageLogic";
 
-    /// <summary>Name of the UI root's object, which takes a picked head picture.</summary>
-    public string UiRootObject { get; init; } = "UIManage";
+    /// <summary>Name of the UI root's object in the main scene, which takes a picked head picture.</summary>
+    public string UiRootObject { get; init; } = "UI Root";
 
     /// <summary>The data directory: the channel settings override and the device's own identity live there.</summary>
     public string? DataDir { get; init; }
@@ -22,5 +22,8 @@ public sealed class DeviceOptions
     public ISheetPresenter Sheets { get; init; } = new SheetPresenter();
 }
 
-/// <summary>A payment the player confirmed on the simulated sheet.</summary>
-public sealed record DevicePayment(int Uid, long Amount, int CoinKind, string Order);
+/// <summary>
+/// A payment the player confirmed on the simulated sheet: a recharge names its order; a gift pack has none and
+/// carries the pack's id as its coin kind.
+/// </summary>
+public sealed record DevicePayment(int Uid, long Amount, int CoinKind, string Order, bool GiftPack = false);

@@ -60,6 +60,12 @@ public sealed class LocalServerHost : IDisposable
     /// <summary>A recharge was credited: the balances go out with reason 3 and the amount, then the player's card.</summary>
     public void Recharged(int uid, CoinKind kind, long amount) => server.AccountChanged(uid, false, (kind, amount));
 
+    /// <summary>A paid gift pack was handed out: pushed as a recharge of its coins, with the bag.</summary>
+    public void GiftPackCredited(int uid, long coins) => server.AccountChanged(uid, true, (CoinKind.Coins, coins));
+
+    /// <summary>Whether the account is logged into the game server now.</summary>
+    public bool IsOnline(int uid) => server.IsOnline(uid);
+
     /// <summary>Whether the account holds a seat in a hand now; the web services keep its login prize waiting then.</summary>
     public bool IsInHand(int uid) => server.IsInHand(uid);
 

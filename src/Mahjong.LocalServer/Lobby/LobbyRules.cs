@@ -53,12 +53,13 @@ public sealed record LobbyRules
     /// <summary>Seconds a taken-over client waits before it logs in again.</summary>
     public byte TakeOverDelaySeconds { get; init; } = 1;
 
-    /// <summary>Coins given once when the count of hands played reaches each mark.</summary>
-    public IReadOnlyList<HandsPlayedReward> HandsPlayedRewards { get; init; } = [new(10, 2_000), new(50, 10_000), new(100, 30_000)];
+    /// <summary>
+    /// Achievement levels, each paid once when its counter reaches the mark. The game loads the shipped
+    /// catalogue; without it only marks of hands played pay.
+    /// </summary>
+    public IReadOnlyList<AchievementLevel> AchievementLevels { get; init; } =
+        [new(Achievements.Played, 10, CoinKind.Coins, 2_000), new(Achievements.Played, 50, CoinKind.Coins, 10_000), new(Achievements.Played, 100, CoinKind.Coins, 30_000)];
 
     /// <summary>Coins a computer player brings to a desk, in base stakes.</summary>
     public int ComputerStakes { get; init; } = 400;
 }
-
-/// <summary>Coins given once when an account has played this many hands.</summary>
-public sealed record HandsPlayedReward(int Hands, long Coins);

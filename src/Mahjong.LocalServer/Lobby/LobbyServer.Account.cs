@@ -30,7 +30,9 @@ public sealed partial class LobbyServer
                 SendBag(session);
                 break;
             case LobbySub.Mount:
-                session.Send(MainCmd.Lobby, LobbySub.Mount, new PayloadWriter().Byte(1).Byte(0).Int16(0).Int32(0));
+                int vehicle = Shop.Vehicles.For(Store).InUse(session.Uid, Clock);
+                session.Send(MainCmd.Lobby, LobbySub.Mount, new PayloadWriter().Byte(1).Byte(vehicle > 0 ? 1 : 0)
+                    .Int16((short)vehicle).Int32(Shop.Vehicles.For(Store).InUseUntil(session.Uid, Clock)));
                 break;
             case LobbySub.UseItem:
                 HandleUseItem(session, r);

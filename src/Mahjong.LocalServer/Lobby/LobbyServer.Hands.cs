@@ -14,6 +14,14 @@ public sealed partial class LobbyServer
         return inHand;
     }
 
+    /// <summary>Whether the account is logged into this server now.</summary>
+    public bool IsOnline(int uid)
+    {
+        bool online = false;
+        Locked(() => online = sessions.ContainsKey(uid));
+        return online;
+    }
+
     /// <summary>Raised under the lock after a hand's scores were applied.</summary>
     internal event Action<ServerDesk, HandResult>? HandFinished;
 
@@ -50,10 +58,9 @@ public sealed partial class LobbyServer
             }
         }
 
-        foreach (SeatOccupant occupant in desk.Seated().Select(s => s.Occupant).Where(o => !o.IsComputer))
+        foreach ((int seat, SeatOccupant occupant) in desk.Seated().Where(s => !s.Occupant.IsComputer))
         {
-            long played = Store.AddAchievement(occupant.Uid, HandsPlayedAchievement, 1);
-            RewardHandsPlayed(occupant, played);
+            CountAchievements(occupant, result, seat);
         }
 
         Log($"hand over at desk {desk.Id}: winner seat {result.Winner}");
@@ -82,27 +89,38 @@ public sealed partial class LobbyServer
     }
 
     /// <summary>
-    /// A mark of hands played earns its coins once. The reward goes out now, before the settlement, so that it
-    /// precedes the achievement answer the client asks for after the hand.
+    /// Moves the counters a hand changed and pays each level reached, once. The rewards go out now, before the
+    /// settlement, so that they precede the achievement answer the client asks for after the hand.
     /// </summary>
-    private void RewardHandsPlayed(SeatOccupant occupant, long played)
+    private void CountAchievements(SeatOccupant occupant, HandResult result, int seat)
     {
-        foreach ((int hands, long coins) in Rules.HandsPlayedRewards)
+        int uid = occupant.Uid;
+        var reached = Achievements.Gains(result, seat).Select(g => (g.Id, Value: Store.AddAchievement(uid, g.Id, g.Amount))).ToList();
+        int run = Store.CountWinRun(uid, result.Winner == seat);
+        long best = Store.Get(uid)!.Achievements[Achievements.BestRun - Achievements.Played];
+        reached.Add((Achievements.BestRun, run > best ? Store.AddAchievement(uid, Achievements.BestRun, run - best) : best));
+        foreach ((int id, long value) in reached)
         {
-            if (played < hands || !Store.TryClaimPrize(occupant.Uid, $"hands-played-{hands}"))
+            foreach (AchievementLevel level in Rules.AchievementLevels.Where(l => l.Id == id && value >= l.Mark))
             {
-                continue;
-            }
+                if ((int)level.Kind is < 0 or > MaxRewardKind || !Store.TryClaimPrize(uid, $"achievement-{id}-{level.Mark}"))
+                {
+                    continue;
+                }
 
-            Store.Credit(occupant.Uid, CoinKind.Coins, coins);
-            occupant.Session?.Send(MainCmd.Lobby, LobbySub.Reward, new Wire.PayloadWriter()
-                .Byte(AchievementRewardType).Byte(1).Int32((int)coins).Zeros(6 * 4));
+                Store.Credit(uid, level.Kind, level.Amount);
+                var w = new Wire.PayloadWriter().Byte((byte)id).Byte(1);
+                for (int kind = 0; kind <= MaxRewardKind; kind++)
+                {
+                    w.Int32(kind == (int)level.Kind ? (int)Math.Min(level.Amount, int.MaxValue) : 0);
+                }
+
+                occupant.Session?.Send(MainCmd.Lobby, LobbySub.Reward, w);
+            }
         }
     }
 
-    /// <summary>Reward type of an achievement; the client then asks for achievements and balances.</summary>
-    private const byte AchievementRewardType = 3;
+    /// <summary>A reward names amounts of coin kinds 0 to 6.</summary>
+    private const int MaxRewardKind = 6;
 
-    /// <summary>Achievement counter of hands played.</summary>
-    private const int HandsPlayedAchievement = 3;
 }

@@ -57,6 +57,12 @@ public sealed class AccountRecord
     /// <summary>Achievement counters, ids 3 to 10 at positions 0 to 7.</summary>
     public long[] Achievements { get; set; } = new long[8];
 
+    /// <summary>Item id of the vehicle shown with the account's seat; 0 for none.</summary>
+    public int VehicleInUse { get; set; }
+
+    /// <summary>Hands won in a row up to the last one; a hand not won ends the run.</summary>
+    public int WinRun { get; set; }
+
     /// <summary>Keys of every prize this account has claimed.</summary>
     public SortedSet<string> PrizesClaimed { get; set; } = [];
 

@@ -156,6 +156,21 @@ public sealed partial class AccountStore
         return (a.Achievements[slot], amount != 0);
     });
 
+    /// <summary>Makes an item the account's vehicle in use.</summary>
+    public void SetVehicleInUse(int uid, int itemId) => Change(uid, a =>
+    {
+        bool changed = a.VehicleInUse != itemId;
+        a.VehicleInUse = itemId;
+        return (true, changed);
+    });
+
+    /// <summary>Counts a hand into the run of wins and returns the run after it.</summary>
+    public int CountWinRun(int uid, bool won) => Change(uid, a =>
+    {
+        a.WinRun = won ? a.WinRun + 1 : 0;
+        return (a.WinRun, true);
+    });
+
     /// <summary>Counts a login on the given day and returns the run of consecutive days.</summary>
     public int RecordLogin(int uid, DateTimeOffset now) => Change(uid, a =>
     {

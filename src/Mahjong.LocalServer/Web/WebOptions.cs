@@ -44,6 +44,16 @@ public sealed record WebOptions
     /// <summary>True while the account holds a seat in a hand (the login server's answer): its login prize waits.</summary>
     public Func<int, bool> IsInHand { get; init; } = static _ => false;
 
+    /// <summary>
+    /// True while the account is logged into the game server. The checksum of a signed task does not cover the
+    /// user id, so what changes an account is taken only for one that is logged in. Without a game server every
+    /// account counts as logged in.
+    /// </summary>
+    public Func<int, bool> IsOnline { get; init; } = static _ => true;
+
+    /// <summary>The clock the signed tasks' time field is held against.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
     /// <summary>A web grant or purchase changed the account (uid, whether items moved): the game server pushes it.</summary>
     public Action<int, bool> AccountChanged { get; init; } = static (_, _) => { };
 

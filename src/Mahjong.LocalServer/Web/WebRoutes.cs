@@ -31,6 +31,8 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
             ConfigDirectory = options.ConfigDirectory,
             AccountChanged = options.AccountChanged,
             HeadDirectory = options.HeadDirectory,
+            IsOnline = options.IsOnline,
+            Time = options.Time,
             Log = options.Log,
         });
         Rewards.RewardWebRoutes.Map(app, new Rewards.RewardWebOptions

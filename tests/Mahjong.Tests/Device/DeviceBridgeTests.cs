@@ -43,7 +43,8 @@ public sealed class DeviceBridgeTests
             DataDir = game.DataDir,
             LocalServerRunning = () => server,
             Sheets = sheets,
-            CreditPayment = p => Receiver.Heard.Add("credit:" + p.Order + ":" + p.Amount.ToString(CultureInfo.InvariantCulture) + ":" + p.Uid.ToString(CultureInfo.InvariantCulture)),
+            CreditPayment = p => Receiver.Heard.Add(string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}:{3}",
+                p.GiftPack ? "pack" : "credit", p.GiftPack ? p.CoinKind.ToString(CultureInfo.InvariantCulture) : p.Order, p.Amount, p.Uid)),
         });
         device.Install();
         Scenes.KeepAlive(new Node("MessageLogic"));
@@ -109,25 +110,34 @@ public sealed class DeviceBridgeTests
     });
 
     [Fact]
-    public void A_confirmed_payment_tells_the_recharge_frame_before_the_server_credits() => Game.Run(static game =>
+    public void A_confirmed_payment_tells_its_receiver_before_the_server_credits() => Game.Run(static game =>
     {
         Receiver.Heard.Clear();
         var (device, sheets) = Install(game, server: true);
         var cls = device.Channel.GameClass;
-        device.CallStatic(cls, "Pay_Input", "UiFrmPay", "payResult", 100001, 1, 7, 6, 1, 2);
+        device.CallStatic(cls, "Pay_Input", "UiFrmPay", "payResult", 100001, 1, 7, 6, 1, 101);
         device.CallStatic(cls, "pay", 6, 1, 0, "ORD1|||6元礼包|||desc|||x");
         device.CallStatic(cls, "pay", 12, 1, 0, "ORD2|||12元礼包|||desc|||x");
-        Assert.Equal(2, sheets.Shown.Count);
-        sheets.Shown[1].Cancelled();
-        sheets.Shown[0].Confirmed();
+        Assert.Equal([SheetKind.Payment, SheetKind.Payment, SheetKind.Payment], sheets.Shown.Select(s => s.Kind));
+        sheets.Shown[2].Cancelled();
+        sheets.Shown[1].Confirmed();
         Assert.Empty(Receiver.Heard);
         game.Frame();
         Assert.Equal(["payResult:1", "credit:ORD1:6:100001"], Receiver.Heard);
 
+        Receiver.Heard.Clear();
+        sheets.Shown[0].Confirmed();
+        game.Frame();
+        Assert.Equal(["payResult:1", "pack:101:6:100001"], Receiver.Heard);
+
         device.CallStatic(cls, "playAd", "free_coin");
-        sheets.Shown[2].Confirmed();
+        sheets.Shown[3].Confirmed();
         game.Frame();
         Assert.Equal("ad:free_coin", Receiver.Heard[^1]);
+
+        var (offline, offlineSheets) = Install(game, server: false);
+        offline.CallStatic(offline.Channel.GameClass, "Pay_Input", "UiFrmPay", "payResult", 100001, 1, 7, 6, 1, 101);
+        Assert.Empty(offlineSheets.Shown);
     });
 
     [Fact]
@@ -135,8 +145,8 @@ public sealed class DeviceBridgeTests
     {
         Receiver.Heard.Clear();
         Install(game, server: true);
-        Scenes.KeepAlive(new Node("UIManage"));
-        Scenes.AllRoots().First(n => n.Name == "UIManage").AddComponent<Receiver>();
+        Scenes.KeepAlive(new Node("UI Root"));
+        Scenes.AllRoots().First(n => n.Name == "UI Root").AddComponent<Receiver>();
         foreach (var name in new[] { "face.PNG", "notes.txt", "missing.jpg" })
         {
             var path = Path.Combine(game.DataDir, name);

@@ -49,6 +49,34 @@ public sealed class LobbyFrameTests : IDisposable
         return frame;
     }
 
+    [Theory]
+    [InlineData(0, "余额不足")]
+    [InlineData(2, "余额不足")]
+    [InlineData(3, "快速充值")]
+    public void The_quick_recharge_prompt_says_short_of_coins_only_when_the_player_is(int idx, string title)
+    {
+        var prompt = Build<Mahjong.Client.Lobby.Pay.UIFrmPayOne>();
+        prompt.Show(Desk.Players[0], idx, null);
+        Assert.Equal(title, prompt.Node.FindInSubtree("TitlePlaque")!.Find("Label")!.GetComponent<Mahjong.Engine.UI.Label>()!.Text);
+        Assert.Equal(idx != 3, prompt.Node.FindInSubtree("msg")!.GetComponent<Mahjong.Engine.UI.Label>()!.Text.StartsWith("余额不足", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_purchase_that_could_not_go_out_can_be_tried_again_and_only_result_1_is_a_success()
+    {
+        var buy = Build<Mahjong.Client.Lobby.Shop.UIFrmShopBuyItem>();
+        buy.Open(new ShopItem { Itemid = 3, ItemName = "加倍卡", CoinType = 1, CoinVal = 10, Srcid = 3, SrcNum = 1, BuyType = ShopItem.BuyTypeLobbyMessage });
+
+        // Without a connection nothing goes out, so no answer is awaited.
+        buy.btnBuyItem();
+        Assert.False(buy.IsBuying);
+
+        buy.MessageLogic_event_DecodeMsg_2_76(0, 3, 1, 1, 3, 1, "");
+        Assert.True(buy.lbResult!.Node.ActiveSelf);
+        buy.MessageLogic_event_DecodeMsg_2_76(2, 3, 1, 1, 0, 0, "钻石不足");
+        Assert.Equal("钻石不足", buy.lbResult.Text);
+    }
+
     [Fact]
     public void The_send_frame_opens_and_counts_the_loudspeakers()
     {
@@ -100,7 +128,7 @@ public sealed class LobbyFrameTests : IDisposable
             var menu = info.btnArrRoot!;
             Assert.False(menu.Find("btn4")!.ActiveSelf);
             Assert.Equal([0f, -60f, -120f, -180f], new[] { "btn0", "btn1", "btn2", "btn3" }.Select(n => menu.Find(n)!.LocalPosition.Y));
-            Assert.Equal(250, menu.Find("bg")!.GetComponent<Mahjong.Engine.UI.Widget>()!.Height);
+            Assert.Equal(4 * 60 + 48, menu.Find("bg")!.GetComponent<Mahjong.Engine.UI.Widget>()!.Height);
             Assert.All(info.btnThridEnable, b => Assert.False(b.ActiveSelf));
         }
         finally

@@ -16,6 +16,9 @@ public class UIBaoXiangItem : Component
     public Sprite? PrizeIconSprite, btnBg;
     public Button? btnPrizeItem;
 
+    /// <summary>The detail button; shown only on an item prize, the one kind with a detail to show.</summary>
+    public Node? btnDetail;
+
     /// <summary>The flash after a refresh ("wp sx": prize refresh) and the shine of a closed chest ("bx tx": chest effect).</summary>
     public Sprite? wpsxAni, bxtxAni;
 
@@ -30,6 +33,7 @@ public class UIBaoXiangItem : Component
         PrizeIconTexture ??= NodePath.Find(Node, "PrizeIconTexture")?.GetComponent<UITexture>();
         PrizeIconSprite ??= NodePath.Find(Node, "PrizeIconSprite")?.GetComponent<Sprite>();
         btnPrizeItem ??= NodePath.Find(Node, "btnPrizeItem")?.GetComponent<Button>();
+        btnDetail ??= NodePath.Find(Node, "detail");
         var button = btnPrizeItem?.Node;
         btnBg ??= NodePath.Find(button, "animation/back/Background")?.GetComponent<Sprite>() ?? NodePath.Find(button, "animation/back")?.GetComponent<Sprite>();
         btnLabel ??= NodePath.Find(button, "animation/back/Label")?.GetComponent<Label>();
@@ -86,6 +90,7 @@ public class UIBaoXiangItem : Component
             if (showAni) Restart(wpsxAni);
         }
 
+        btnDetail?.SetActive(!isDone && boxPrize.item < ResHelper.ITEM_COIN_ID);
         SetBtnState(isDone);
     }
 

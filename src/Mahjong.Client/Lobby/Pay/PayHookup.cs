@@ -25,6 +25,9 @@ public static class PayHookup
 
     private static bool installed;
 
+    // A paid gift pack waits for its credit push, which carries coins rather than diamonds.
+    private static bool giftPackPaid;
+
     /// <summary>10 once the device has a recharge text; never set back.</summary>
     public static int LoadPayInfoState;
 
@@ -49,6 +52,7 @@ public static class PayHookup
         MessageLogic.event_Login += MessageLogic_event_Login;
         LobbyLink.ShowPayOne = static (p, idx, room) => Ui?.GetFrm<UIFrmPayOne>()?.Show(p, idx, room);
         LobbyLink.LoadPayInfo = LoadPayInfo;
+        WebLink.PayBuyItem = static offer => Pay_BuyItem(offer.m, offer.t, offer.id);
         LobbyLink.MarketPraiseStep = static step => MarketPraise.Self?.CheckStep(step);
         Plugins.Hooks.DoPay = static custom => UiFrmPay.Self?.DoPay(custom);
         // The signed web tasks name the account and the server clock; nothing else had told them yet.
@@ -73,6 +77,16 @@ public static class PayHookup
         };
     }
 
+    /// <summary>How long the notice of an arrived gift pack stays.</summary>
+    public const int GiftPackNoticeSeconds = 2;
+
+    /// <summary>A gift pack was paid on the device: the wait box stands until the server credits it.</summary>
+    public static void GiftPackPaid()
+    {
+        giftPackPaid = true;
+        Wait(true);
+    }
+
     /// <summary>The shared wait box without self-hide, or its removal.</summary>
     public static void Wait(bool show)
     {
@@ -93,6 +107,13 @@ public static class PayHookup
         Log.Info("cointype=" + cointype.ToString(CultureInfo.InvariantCulture) + " coinval=" + coinval.ToString(CultureInfo.InvariantCulture));
         if (cointype != 1)
         {
+            if (giftPackPaid)
+            {
+                giftPackPaid = false;
+                Wait(false);
+                Ui?.ShowAllSuccesTips(UIManage.Texts.strCongzhiOK, GiftPackNoticeSeconds);
+            }
+
             return;
         }
 

@@ -3,6 +3,7 @@ using Mahjong.Client.Config;
 using Mahjong.Client.Session;
 using Mahjong.Client.UI;
 using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.Lobby.Pay;
 
@@ -33,12 +34,31 @@ public class UIFrmPayOne : UIFrmBase
         Node.LocalScale = new Vector3(1.1f);
     }
 
+    /// <summary>Who opened the prompt: the quick-charge buttons of the home bar and the table.</summary>
+    public const int ShowQuickCharge = 3;
+
+    public const string TitleQuickCharge = "快速充值", TitleTooPoor = "余额不足";
+
+    public const string TextQuickCharge = "充值钻石，既能购买道具，也能兑换大量金币。", TextTooPoor = "余额不足啦！" + TextQuickCharge;
+
     public void Show(Player p, int idx, RoomType? room)
     {
         showidx = idx;
         myplayer = p;
         curroom = room;
         adTips?.SetActive(GameConfig.RemoveAdEnable != 0 && UiFrmPay.Me.VipValue <= 0);
+        // Only the quick-charge buttons open it for a player who is not short of anything.
+        bool quick = idx == ShowQuickCharge;
+        if (Node.FindInSubtree("TitlePlaque")?.Find("Label")?.GetComponent<Label>() is { } title)
+        {
+            title.Text = quick ? TitleQuickCharge : TitleTooPoor;
+        }
+
+        if (Node.FindInSubtree("msg")?.GetComponent<Label>() is { } msg)
+        {
+            msg.Text = quick ? TextQuickCharge : TextTooPoor;
+        }
+
         base.Show();
     }
 

@@ -126,7 +126,15 @@ public class UIFrmpay_finish : UIFrmBase
 
     public void ChangeCoin() => MessageLogic.SendMsg_2_77(coinType, unchecked((int)coinVal));
 
-    public void sm_close() => Hide();
+    public void sm_close()
+    {
+        Hide();
+        // The recharge frame beneath still shows the balances and first-purchase marks from before the credit.
+        if (UiFrmPay.Self is { Visible: true } recharge)
+        {
+            recharge.Show();
+        }
+    }
 
     public void MessageLogic_event_DecodeMsg_2_77(int ret, int paidType, int paid, int gotType, long got, int length, string text)
     {

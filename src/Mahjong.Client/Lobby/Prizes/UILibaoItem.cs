@@ -16,6 +16,7 @@ public class UILibaoItem : Component
 
     public void Init()
     {
+        waitingFor = null;
         if (img is not null)
         {
             img.Picture = null;
@@ -41,11 +42,51 @@ public class UILibaoItem : Component
         }
 
         img.Enabled = true;
-        var picture = item.type == "0"
-            ? Picture.Load("Libao/coin_" + (item.prizeid ?? ""))
-            : int.TryParse(item.prizeid, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int id)
-                ? GameConfig.SrcItemList?.GetSrcItemById(id)?.GetItemIco()
-                : null;
+        if (item.type == "0")
+        {
+            Apply(Picture.Load("Libao/coin_" + (item.prizeid ?? "")));
+            return;
+        }
+
+        var src = int.TryParse(item.prizeid, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int id)
+            ? GameConfig.SrcItemList?.GetSrcItemById(id)
+            : null;
+        waitingFor = src;
+        Apply(src?.GetItemIco());
+        if (src is not null && img.Picture is null && !listening)
+        {
+            // An item's icon is fetched the first time it is wanted; the cell shows it once it has come.
+            listening = true;
+            ItemSrc.eventDownSrcItemIco += OnIconFetched;
+        }
+    }
+
+    private ItemSrc? waitingFor;
+    private bool listening;
+
+    private void OnIconFetched(ItemSrc src)
+    {
+        if (!IsDestroyed && src == waitingFor && img is { Picture: null })
+        {
+            Apply(src.Texture);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening)
+        {
+            ItemSrc.eventDownSrcItemIco -= OnIconFetched;
+        }
+    }
+
+    private void Apply(Picture? picture)
+    {
+        if (img is null)
+        {
+            return;
+        }
+
         img.Picture = picture;
         if (picture is not null)
         {

@@ -17,6 +17,9 @@ public class UIFrmPlayerinfo : UIFrmBase
 
     public const float MenuStep = 60;
 
+    /// <summary>Height the menu background adds to its entries.</summary>
+    public const float MenuPadding = 48;
+
     public Label? lbUID;
     public Label? lbNick;
     public List<Label> lbCoinNum = [];
@@ -82,7 +85,8 @@ public class UIFrmPlayerinfo : UIFrmBase
 
         if (btnArrRoot.Find("bg")?.GetComponent<Widget>() is { } bg)
         {
-            bg.Height = MenuStep * n + 10;
+            // The frame sprite draws its border inside the widget, so the entries need room beyond their own height.
+            bg.Height = MenuStep * n + MenuPadding;
             bg.Node.LocalPosition = new Vector3(0, -MenuStep * (n - 1) / 2, 0);
         }
     }

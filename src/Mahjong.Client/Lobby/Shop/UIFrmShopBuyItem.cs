@@ -28,6 +28,9 @@ public class UIFrmShopBuyItem : UIFrmBase
 
     private bool socketOpen;
 
+    /// <summary>Results of the socket purchase reply.</summary>
+    public const int SocketBought = 1, SocketRefused = 2;
+
     protected override void OnCreate()
     {
         ShopConfig.DownIco += ShopConfig_DownIco;
@@ -191,7 +194,8 @@ public class UIFrmShopBuyItem : UIFrmBase
     public void MessageLogic_event_DecodeMsg_2_76(int ret, int itemid, int num, int ucoin, int giveitem, long givenum, string desc)
     {
         EndSocketPurchase();
-        BuyCallback(ret == 1 ? 0 : ret, desc, itemid, num, ucoin, 0);
+        // Only result 1 is a purchase made; a 0 must not read as the web road's success code.
+        BuyCallback(ret == SocketBought ? 0 : ret == 0 ? SocketRefused : ret, desc, itemid, num, ucoin, 0);
     }
 
     public void BuyCallback(int ret, string retdesc, int itemid, int num, int cointype, int coinval)

@@ -31,7 +31,7 @@ public static class ShopCatalogue
     }
 
     // The catalogue files carry a version element after the catalogue itself, so they are read as fragments.
-    private static XElement Load(string path)
+    internal static XElement Load(string path)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, ConformanceLevel = ConformanceLevel.Fragment };
         using var reader = XmlReader.Create(path, settings);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Mahjong.LocalServer.Store;
 
@@ -16,7 +15,6 @@ public sealed class Vehicles
     private static readonly ConditionalWeakTable<AccountStore, Vehicles> Books = new();
 
     private readonly AccountStore store;
-    private readonly ConcurrentDictionary<int, int> inUse = new();
 
     private Vehicles(AccountStore store) => this.store = store;
 
@@ -41,11 +39,15 @@ public sealed class Vehicles
             return false;
         }
 
-        inUse[uid] = itemId;
+        store.SetVehicleInUse(uid, itemId);
         return true;
     }
 
     /// <summary>The vehicle shown with the account's seat; 0 when none or when it has expired.</summary>
     public int InUse(int uid, long now) =>
-        inUse.TryGetValue(uid, out int id) && (store.Get(uid)?.Bag.GetValueOrDefault(id) ?? 0) > now ? id : 0;
+        store.Get(uid) is { VehicleInUse: > 0 and var id } a && a.Bag.GetValueOrDefault(id) > now ? id : 0;
+
+    /// <summary>The expiry of the vehicle in use, 0 when none.</summary>
+    public int InUseUntil(int uid, long now) =>
+        InUse(uid, now) is > 0 and var id ? store.Get(uid)!.Bag.GetValueOrDefault(id) : 0;
 }

@@ -24,6 +24,9 @@ public sealed record LobbyWebOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>True while the account is logged into the game server.</summary>
+    public Func<int, bool> IsOnline { get; init; } = static _ => true;
+
     /// <summary>Seed of the nick suggestions; none draws a fresh one.</summary>
     public int? Seed { get; init; }
 

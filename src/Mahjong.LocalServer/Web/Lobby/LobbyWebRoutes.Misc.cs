@@ -10,6 +10,14 @@ public sealed partial class LobbyWebRoutes
     public const string Component = "Misc";
     public const string BadCheck = "校验失败";
 
+    /// <summary>
+    /// How far the time field may be from the server clock. The client sends the clock the game server gave it, so
+    /// an old request is one replayed; the checksum covers the time but not the user id.
+    /// </summary>
+    public static readonly TimeSpan MaxClockSkew = TimeSpan.FromMinutes(10);
+
+    public const string TextNotLoggedIn = "请先登录游戏";
+
     /// <summary>The fields the checksum covers, in order after component and task.</summary>
     private static readonly string[] SignedFields = ["mach", "gid", "pid", "tnow"];
 
@@ -24,10 +32,22 @@ public sealed partial class LobbyWebRoutes
             return JsonText(new { status = 1, msg = BadCheck });
         }
 
+        long now = options.Time.GetUtcNow().ToUnixTimeSeconds();
+        if (!long.TryParse(form["tnow"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out long sent)
+            || Math.Abs(sent - now) > MaxClockSkew.TotalSeconds)
+        {
+            return JsonText(new { status = 1, msg = BadCheck });
+        }
+
         int uid = int.TryParse(form["uid"].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out int u) ? u : 0;
         if (options.Store.Get(uid) is null)
         {
             return JsonText(new { status = 1, msg = "账号不存在" });
+        }
+
+        if (!options.IsOnline(uid))
+        {
+            return JsonText(new { status = 1, msg = TextNotLoggedIn });
         }
 
         switch (task)

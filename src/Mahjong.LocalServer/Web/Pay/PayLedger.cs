@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Security;
 using System.Text;
 using Mahjong.LocalServer.Store;
+using Mahjong.LocalServer.Web.Services;
 
 namespace Mahjong.LocalServer.Web.Pay;
 
@@ -44,6 +45,9 @@ public sealed class PayLedger
 
     /// <summary>Tells the game server that an account was credited: user id and diamonds.</summary>
     public Action<int, long>? Recharged { get; set; }
+
+    /// <summary>Tells the game server that a gift pack was handed out: user id and the coins it held.</summary>
+    public Action<int, long>? GiftPackCredited { get; set; }
 
     private static string FirstKey(int rmb) => "recharge-first:" + rmb.ToString(CultureInfo.InvariantCulture);
 
@@ -110,6 +114,37 @@ public sealed class PayLedger
             Credit(uid, option);
         }
 
+        return true;
+    }
+
+    /// <summary>
+    /// Hands out a paid gift pack: its coins and items, and VIP value for its price. False when the account is
+    /// unknown or no offer has that id and price.
+    /// </summary>
+    public bool CreditGiftPack(int uid, string packId, long price, GiftPackOffers offers)
+    {
+        var offer = new[] { offers.Login, offers.Exit }.FirstOrDefault(o => o.Id == packId && o.Price == price);
+        if (offer is null || store.Get(uid) is null)
+        {
+            return false;
+        }
+
+        long coins = 0;
+        foreach (var tool in offer.Tools)
+        {
+            if (tool.IsItem)
+            {
+                store.AddItem(uid, tool.Id, (int)Math.Min(int.MaxValue, tool.Amount));
+            }
+            else if (tool.Id is >= 0 and < AccountRecord.CoinKinds)
+            {
+                store.Credit(uid, (CoinKind)tool.Id, tool.Amount);
+                coins += tool.Id == (int)CoinKind.Coins ? tool.Amount : 0;
+            }
+        }
+
+        store.SetVip(uid, (store.Get(uid)?.Vip ?? 0) + price * VipPerYuan);
+        GiftPackCredited?.Invoke(uid, coins);
         return true;
     }
 

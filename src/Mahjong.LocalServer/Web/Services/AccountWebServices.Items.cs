@@ -1,3 +1,4 @@
+using Mahjong.LocalServer.Lobby.Shop;
 using Mahjong.LocalServer.Store;
 
 namespace Mahjong.LocalServer.Web.Services;
@@ -55,7 +56,9 @@ public static partial class AccountWebServices
         var bought = offer.Gives >= ServiceCatalogue.CoinPrizeBase
             ? offer.Gives - ServiceCatalogue.CoinPrizeBase < AccountRecord.CoinKinds
               && options.Store.TryExchange(uid, paid, price, (CoinKind)(offer.Gives - ServiceCatalogue.CoinPrizeBase), given)
-            : options.Store.TryBuy(uid, paid, price, offer.Gives, (int)given);
+            : catalogue.Vehicles.Contains(offer.Gives)
+                ? Vehicles.For(options.Store).TryBuy(uid, paid, price, offer.Gives, (int)given, options.Time.GetUtcNow().ToUnixTimeSeconds())
+                : options.Store.TryBuy(uid, paid, price, offer.Gives, (int)given);
         if (!bought)
             return Answer(TooPoor, TextTooPoor);
         options.AccountChanged(uid, offer.Gives < ServiceCatalogue.CoinPrizeBase);

@@ -28,6 +28,9 @@ internal sealed class ServiceCatalogue
 
     public Dictionary<int, string> ItemNames { get; } = [];
 
+    /// <summary>Items held until a time rather than by count.</summary>
+    public HashSet<int> Vehicles { get; } = [];
+
     public static ServiceCatalogue Load(string folder)
     {
         var c = new ServiceCatalogue();
@@ -44,7 +47,11 @@ internal sealed class ServiceCatalogue
         foreach (var vip in Elements(folder, "vipinfo.xml", "Vip"))
             c.Vips.Add(new VipLevel(Int(vip, "VipLevel"), Long(vip, "MinVal"), Long(vip, "MaxVal"), Prizes(vip)));
         foreach (var item in Elements(folder, "srcitem.xml", "ItemSrc"))
+        {
             c.ItemNames[Int(item, "Srcid")] = (string?)item.Element("SrcName") ?? "";
+            if (Int(item, "SrcType") == Mahjong.LocalServer.Lobby.Shop.ShopCatalogue.VehicleType)
+                c.Vehicles.Add(Int(item, "Srcid"));
+        }
         return c;
     }
 

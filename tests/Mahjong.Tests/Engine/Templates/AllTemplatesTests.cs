@@ -8,7 +8,7 @@ namespace Mahjong.Tests.Engine.Templates;
 [Collection("Templates")]
 public class AllTemplatesTests
 {
-    private static readonly string[] Folders = ["UIPrefabs", "Scenes"];
+    private static readonly string[] Folders = ["UIPrefabs", "Scenes", "Car"];
 
     public static TheoryData<string> Paths()
     {

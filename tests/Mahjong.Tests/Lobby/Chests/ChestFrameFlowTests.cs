@@ -46,6 +46,7 @@ public sealed class ChestFrameFlowTests : IDisposable
         f.Show();
         Assert.Equal(("再玩5局即可开启宝箱", "0/5", "500"), (f.TitleLabel!.Text, f.ProgressLabel!.Text, f.RefreshLabel!.Text));
         Assert.Equal(3, f.ItemList.Count);
+        Assert.Equal([false, false, true], f.ItemList.Select(i => i.btnDetail!.ActiveSelf));   // only the item prize has a detail
         f.ItemList[0].sm_item_click();
         Assert.Empty(sent);
 

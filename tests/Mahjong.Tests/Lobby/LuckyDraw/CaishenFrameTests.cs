@@ -49,4 +49,12 @@ public sealed class CaishenFrameTests : IDisposable
         if (shortage is not null) Assert.Equal(shortage, frame.lbnomoeny!.Text);
         if (shortage is not null) Assert.False(frame.isbai);
     }
+
+    [Fact]
+    public void The_shortage_and_help_boxes_draw_above_the_main_view()
+    {
+        var frame = scope.Build<Caishen>();
+        int main = frame.Node.GetComponent<Mahjong.Engine.UI.Panel>()!.Depth;
+        Assert.All(new[] { frame.nomoney!, frame.help! }, box => Assert.True(box.GetComponent<Mahjong.Engine.UI.Panel>()?.Depth > main, box.Name));
+    }
 }

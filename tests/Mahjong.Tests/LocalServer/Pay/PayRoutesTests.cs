@@ -96,6 +96,23 @@ public sealed class PayRoutesTests : IDisposable
         Assert.Single(pushed);
     }
 
+    [Theory]
+    [InlineData("101", 6, true)]
+    [InlineData("101", 12, false)]
+    [InlineData("999", 6, false)]
+    public void A_paid_gift_pack_hands_out_its_coins_and_items_only_at_its_price(string pack, long price, bool given)
+    {
+        var ledger = PayLedger.For(store);
+        var credited = new List<(int Uid, long Coins)>();
+        ledger.GiftPackCredited = (u, c) => credited.Add((u, c));
+        Assert.Equal(given, ledger.CreditGiftPack(uid, pack, price, Mahjong.LocalServer.Web.Services.GiftPackOffers.Default));
+        var me = store.Get(uid)!;
+        // The login pack: 60000 coins and two doubling cards (item 3), and VIP value for 6 yuan.
+        Assert.Equal(given ? (80_000L, 2, 600L) : (20_000L, 0, 0L), (store.Balance(uid, CoinKind.Coins), me.Bag.GetValueOrDefault(3), me.Vip));
+        Assert.Equal(given ? [(uid, 60_000L)] : [], credited);
+        Assert.Empty(pushed);
+    }
+
     [Fact]
     public void Rating_steps_move_from_the_first_moment_to_the_second_to_none_or_to_done()
     {

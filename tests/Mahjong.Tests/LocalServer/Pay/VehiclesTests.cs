@@ -33,8 +33,11 @@ public sealed class VehiclesTests : IDisposable
         Assert.True(cars.TryUse(uid, 21, Now));
         Assert.Equal((21, 300L), (cars.InUse(uid, Now), store.Balance(uid, CoinKind.Diamonds)));
         Assert.Equal(Now + Month, store.Get(uid)!.Bag[21]);
+        // The vehicle in use is kept with the account, so a restarted server still shows it.
+        var reopened = Vehicles.For(AccountStore.Open(dir));
+        Assert.Equal((21, (int)(Now + Month)), (reopened.InUse(uid, Now), reopened.InUseUntil(uid, Now)));
         Assert.False(cars.TryUse(uid, 21, Now + Month));
-        Assert.Equal(0, cars.InUse(uid, Now + Month));
+        Assert.Equal((0, 0), (cars.InUse(uid, Now + Month), cars.InUseUntil(uid, Now + Month)));
     }
 
     [Fact]

@@ -19,6 +19,10 @@ public sealed class LobbyWebRoutesTests : IDisposable
     private readonly List<(int Uid, bool Items)> pushed = [];
     private readonly int uid;
     private readonly string digest = Md5("secret1");
+    private readonly HashSet<int> online = [];
+
+    /// <summary>The server clock at 1800000000 s.</summary>
+    private readonly Microsoft.Extensions.Time.Testing.FakeTimeProvider clock = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
 
     public LobbyWebRoutesTests()
     {
@@ -31,9 +35,12 @@ public sealed class LobbyWebRoutesTests : IDisposable
         store = AccountStore.Open(Path.Combine(dir, "store"));
         store.Register("lihua", digest, "李华", [20_000, 20, 0, 0, 0, 0, 0, 0], out var created);
         uid = created!.Uid;
+        online.Add(uid);
         host = LocalWebHost.Start(new WebOptions
         {
             Port = 0,
+            Time = clock,
+            IsOnline = online.Contains,
             Store = store,
             ConfigDirectory = config,
             AccountChanged = (u, items) => { lock (pushed) pushed.Add((u, items)); },
@@ -70,8 +77,8 @@ public sealed class LobbyWebRoutesTests : IDisposable
         return [.. fields];
     }
 
-    private (string, string)[] Signed(string task, string forUid) =>
-        [("uid", forUid), ("gid", "1001"), ("pid", "1"), ("ver", "1"), ("mach", "11"), ("tnow", "55"), ("chk", Md5("Misc" + task + "11" + "1001" + "1" + "55"))];
+    private static (string, string)[] Signed(string task, string forUid, string tnow = "1800000000") =>
+        [("uid", forUid), ("gid", "1001"), ("pid", "1"), ("ver", "1"), ("mach", "11"), ("tnow", tnow), ("chk", Md5("Misc" + task + "11" + "1001" + "1" + tnow))];
 
     [Fact]
     public void A_task_prize_is_paid_once_after_the_task_was_done_and_the_game_server_is_told()
@@ -126,6 +133,26 @@ public sealed class LobbyWebRoutesTests : IDisposable
         Assert.Equal(0, store.Get(uid)!.PlayerType);
         Assert.Equal(1, Post("/api/Misc/accountRemove", Signed("accountRemoveCancel", u)).GetProperty("status").GetInt32());
         Assert.Equal(0, store.Get(uid)!.PlayerType);
+    }
+
+    [Theory]
+    [InlineData("1800000000", true, "1", 0)]
+    [InlineData("1800000600", true, "1", 0)]
+    [InlineData("1799999399", true, "1", 1)]
+    [InlineData("1800000000", false, "1", 1)]
+    [InlineData("1800000000", true, "2", 1)]
+    public void A_removal_is_taken_only_fresh_signed_and_for_a_logged_in_account(string tnow, bool loggedIn, string pid, int status)
+    {
+        string u = uid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!loggedIn)
+        {
+            online.Clear();
+        }
+
+        // A changed field that the checksum covers breaks it.
+        var fields = Signed("accountRemove", u, tnow).Select(f => f.Item1 == "pid" ? ("pid", pid) : f).ToArray();
+        Assert.Equal(status, Post("/api/Misc/accountRemove", fields).GetProperty("status").GetInt32());
+        Assert.Equal(status == 0 ? 8 : 0, store.Get(uid)!.PlayerType);
     }
 
     [Fact]

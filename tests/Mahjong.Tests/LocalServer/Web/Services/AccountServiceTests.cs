@@ -141,6 +141,23 @@ public sealed class AccountServiceTests
     }
 
     [Fact]
+    public void A_web_bought_vehicle_holds_its_expiry_and_can_be_used_only_until_then()
+    {
+        using var host = new AccountServiceHost();
+        var (uid, digest) = host.Account("lihua", 0, 450);
+        long now = host.Time.GetUtcNow().ToUnixTimeSeconds();
+        const long Month = 30 * 86_400;
+        // The snowmobile (21) costs 200 diamonds a month; a second month adds to the first.
+        Assert.Equal("0", S(host.Post("/hall/buyitem", uid, digest, 1, "21", "1", "1"), "result"));
+        Assert.Equal(now + Month, host.Store.Get(uid)!.Bag[21]);
+        Assert.Equal("0", S(host.Post("/hall/buyitem", uid, digest, 1, "21", "1", "1"), "result"));
+        Assert.Equal((now + 2 * Month, 50L), (host.Store.Get(uid)!.Bag[21], host.Store.Balance(uid, CoinKind.Diamonds)));
+        var cars = Mahjong.LocalServer.Lobby.Shop.Vehicles.For(host.Store);
+        Assert.True(cars.TryUse(uid, 21, now + 2 * Month - 1));
+        Assert.False(cars.TryUse(uid, 21, now + 2 * Month));
+    }
+
+    [Fact]
     public void A_head_upload_takes_only_a_png_of_the_account_and_names_it_by_version()
     {
         using var host = new AccountServiceHost();

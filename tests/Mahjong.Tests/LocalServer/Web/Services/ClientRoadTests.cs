@@ -13,7 +13,7 @@ namespace Mahjong.Tests.LocalServer.Web.Services;
 /// <summary>The client's own account calls against the local web host.</summary>
 public sealed class ClientRoadTests
 {
-    private static (WebScope Web, AccountServiceHost Host, LocalWebHost Site) Connect(GameDriver game)
+    internal static (WebScope Web, AccountServiceHost Host, LocalWebHost Site) Connect(GameDriver game)
     {
         var web = new WebScope(game);
         var host = new AccountServiceHost();
