@@ -14,8 +14,16 @@ public class UILibaoItem : Component
     public UITexture? img;
     public Label? txtName;
 
+    /// <summary>The catalogue item whose picture is still being fetched, if any.</summary>
+    private int waitingFor = -1;
+
+    protected override void OnCreate() => ItemSrc.eventDownSrcItemIco += OnItemPicture;
+
+    protected override void OnDestroy() => ItemSrc.eventDownSrcItemIco -= OnItemPicture;
+
     public void Init()
     {
+        waitingFor = -1;
         if (img is not null)
         {
             img.Picture = null;
@@ -41,16 +49,31 @@ public class UILibaoItem : Component
         }
 
         img.Enabled = true;
-        var picture = item.type == "0"
+        bool isItem = item.type != "0" && int.TryParse(item.prizeid, System.Globalization.NumberStyles.Integer,
+            System.Globalization.CultureInfo.InvariantCulture, out waitingFor);
+        var picture = !isItem
             ? Picture.Load("Libao/coin_" + (item.prizeid ?? ""))
-            : int.TryParse(item.prizeid, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int id)
-                ? GameConfig.SrcItemList?.GetSrcItemById(id)?.GetItemIco()
-                : null;
+            : GameConfig.SrcItemList?.GetSrcItemById(waitingFor)?.GetItemIco();
+        // An item's picture may still be on its way; it is put in when it arrives.
+        if (!isItem || picture is not null) waitingFor = -1;
+        SetPicture(picture);
+    }
+
+    private void SetPicture(Picture? picture)
+    {
+        if (img is null) return;
         img.Picture = picture;
         if (picture is not null)
         {
             img.Size = FitSize(picture.Width, picture.Height);
         }
+    }
+
+    private void OnItemPicture(ItemSrc item)
+    {
+        if (waitingFor < 0 || item.Srcid != waitingFor) return;
+        waitingFor = -1;
+        SetPicture(item.Texture);
     }
 
     /// <summary>At most 90 wide, keeping the aspect; the height's fraction is dropped.</summary>
