@@ -124,27 +124,14 @@ public class uiMainOper : Component
         LayOutRow();
     }
 
-    /// <summary>
-    /// Spaces the shown buttons of the row evenly about its middle, cancel auto-play first and back to the hall next.
-    /// During auto-play the hand is still being played, so the row moves from the table's middle (the tiles-left
-    /// counter and the discards) up to the top rail.
-    /// </summary>
+    /// <summary>Spaces the shown buttons of the row evenly about its middle, cancel auto-play first and back to the hall next.</summary>
     private void LayOutRow()
     {
         var row = btnArr.Where(b => b is { ActiveSelf: true })
             .OrderBy(b => b == btnArr[BtnUnAuto] ? 0 : b == btnArr[BtnBack] ? 1 : 2).ToList();
         for (int i = 0; i < row.Count; i++)
             row[i]!.LocalPosition = new System.Numerics.Vector3(ButtonSpacing * (i - (row.Count - 1) / 2f), 0, 0);
-        if (btnArr[BtnUnAuto]?.Parent?.GetComponent<Anchor>() is { } anchor)
-        {
-            bool auto = btnArr[BtnUnAuto]!.ActiveSelf;
-            anchor.Side = auto ? Pivot.Top : Pivot.Center;
-            anchor.Offset = auto ? AutoRowOffset : RowOffset;
-            anchor.Apply();
-        }
     }
-
-    private static readonly System.Numerics.Vector2 RowOffset = new(0, 12), AutoRowOffset = new(0, -40);
 
     private const float ButtonSpacing = 150;
 
