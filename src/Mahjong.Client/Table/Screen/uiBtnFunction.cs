@@ -49,8 +49,7 @@ public class uiBtnFunction : Component
     public void Init()
     {
         txtAni?.Node.SetActive(false);
-        // The desk's stake stays readable between hands; the next start sequence writes it anew.
-        txtCurrShow?.Node.SetActive(Dijin > 0 && txtCurrShow.Text == Dijin.ToString(CultureInfo.InvariantCulture));
+        txtCurrShow?.Node.SetActive(false);
         // Collapse whatever state the scene left.
         isHideState = false;
         Hide();
@@ -81,10 +80,7 @@ public class uiBtnFunction : Component
     public void ShowDijin()
     {
         if (txtCurrShow is null) return;
-        string stake = Dijin.ToString(CultureInfo.InvariantCulture);
-        // The same stake stays in place; a new one is hidden until the start sequence pops it in.
-        if (txtCurrShow.Node.ActiveSelf && txtCurrShow.Text == stake) return;
-        txtCurrShow.Text = stake;
+        txtCurrShow.Text = Dijin.ToString(CultureInfo.InvariantCulture);
         txtCurrShow.Node.SetActive(false);
     }
 
@@ -95,8 +91,7 @@ public class uiBtnFunction : Component
     private IEnumerator DijinPop()
     {
         yield return Wait.Seconds(0.5);
-        // A stake kept from the last hand is already in place.
-        if (txtCurrShow is null || txtCurrShow.Node.ActiveSelf) yield break;
+        if (txtCurrShow is null) yield break;
         txtCurrShow.Node.SetActive(true);
         txtCurrShow.Node.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
         Tween.Scale(txtCurrShow.Node, Vector3.One, 0.3f);
