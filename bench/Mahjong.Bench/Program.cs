@@ -28,14 +28,21 @@ static (string, double, double) Time(string name, Action action)
 {
     for (var i = 0; i < 20; i++)
         action();
-    const int runs = 300;
-    var worst = 0.0;
+    // A shared machine may take the processor away in the middle of any one call, so the slowest call is taken in
+    // each of three rounds and the quietest round's figure is kept.
+    const int runs = 300, rounds = 3;
+    var worst = double.MaxValue;
     var total = Stopwatch.StartNew();
-    for (var i = 0; i < runs; i++)
+    for (var round = 0; round < rounds; round++)
     {
-        var start = Stopwatch.GetTimestamp();
-        action();
-        worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var roundWorst = 0.0;
+        for (var i = 0; i < runs; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            action();
+            roundWorst = Math.Max(roundWorst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        worst = Math.Min(worst, roundWorst);
     }
-    return (name, worst, total.Elapsed.TotalMilliseconds / runs);
+    return (name, worst, total.Elapsed.TotalMilliseconds / (runs * rounds));
 }

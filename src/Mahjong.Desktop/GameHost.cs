@@ -100,7 +100,9 @@ public sealed class GameHost : IDisposable
             var logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (probe is not null && probe.Hidden != hidden)
                 window.SetHidden(hidden = probe.Hidden);
-            var drawn = !window.IsHidden && (probe?.Draw ?? ScreenChanged(clock.Elapsed.TotalSeconds));
+            // The signature is taken even when a measuring run forces the frame, so that its cost is measured too.
+            var changed = !window.IsHidden && ScreenChanged(clock.Elapsed.TotalSeconds);
+            var drawn = !window.IsHidden && (probe?.Draw ?? changed);
             double drawnAt = logicEnd, swappedAt = logicEnd;
             var pass = (At: logicEnd, Bytes: 0L);
             if (drawn)

@@ -8,8 +8,25 @@ namespace Mahjong.Engine.Core;
 /// </summary>
 public abstract class Component
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool Frame, bool FixedStep)> Overrides = new();
+
     private bool enabled = true;
     private List<RepeatingTimer>? timers;
+
+    protected Component()
+    {
+        (HasFrame, HasFixedStep) = Overrides.GetOrAdd(GetType(), static t => (Overridden(t, nameof(OnFrame)), Overridden(t, nameof(OnFixedStep))));
+    }
+
+    /// <summary>Whether the class overrides the frame callback; the loop skips the empty one of most components.</summary>
+    internal bool HasFrame { get; }
+
+    /// <summary>Whether the class overrides the fixed-step callback.</summary>
+    internal bool HasFixedStep { get; }
+
+    private static bool Overridden(Type type, string method) =>
+        type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
     public Node Node { get; private set; } = null!;
 

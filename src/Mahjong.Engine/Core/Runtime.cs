@@ -109,7 +109,7 @@ public static class Runtime
             for (var i = 0; i < count; i++)
             {
                 var c = buffer[i];
-                if (!c.Started || !c.IsActiveAndEnabled) continue;
+                if (!(fixedStep ? c.HasFixedStep : c.HasFrame) || !c.Started || !c.IsActiveAndEnabled) continue;
                 // Called directly, not through Guard: a delegate per component and frame is garbage.
                 try
                 {

@@ -18,8 +18,11 @@ public static class DrawOrder
     /// <summary>Tells whether an active 2D node carries a mesh drawn as a picture; set by the 3D side.</summary>
     public static Func<Node, bool>? IsMeshNode { get; set; }
 
+    private static readonly Func<IEnumerable<Node>> DefaultRoots = Scenes.AllRoots;
+    private static readonly List<Node> itemRoots = [];
+
     /// <summary>The roots to walk; every root of every loaded scene by default.</summary>
-    public static Func<IEnumerable<Node>> Roots { get; set; } = Scenes.AllRoots;
+    public static Func<IEnumerable<Node>> Roots { get; set; } = DefaultRoots;
 
     public static List<Item> Items()
     {
@@ -37,8 +40,19 @@ public static class DrawOrder
         items.Clear();
         itemPanels.Clear();
         var order = 0;
-        foreach (var root in Roots())
-            WalkItems(root, root, null, items, ref order);
+        if (Roots == DefaultRoots)
+        {
+            // The usual roots are listed without the enumerators of the lazy form.
+            Scenes.GetAllRoots(itemRoots);
+            foreach (var root in itemRoots)
+                WalkItems(root, root, null, items, ref order);
+            itemRoots.Clear();
+        }
+        else
+        {
+            foreach (var root in Roots())
+                WalkItems(root, root, null, items, ref order);
+        }
         itemPanels.Clear();
         items.Sort(ItemOrder);
     }

@@ -1,3 +1,5 @@
+using Mahjong.Client.Config;
+using Mahjong.Client.Lobby.Shop;
 using Mahjong.Client.Session;
 using Mahjong.Client.UI;
 using Mahjong.Engine.Core;
@@ -51,8 +53,15 @@ public static class ScreenHall
     /// <summary>Back from the table to the hall.</summary>
     public static Action LeaveGame { get; set; } = static () => UIManage.Self?.LeaveGame();
 
-    /// <summary>The buy dialog for the shop item of an item id paid in a coin kind; the shop's frames set it.</summary>
-    public static Action<int, int> ShowBuyItem { get; set; } = static (_, _) => { };
+    /// <summary>
+    /// The buy dialog for the shop item of an item id in the first shop page of a coin kind; nothing opens when that
+    /// page does not sell the item.
+    /// </summary>
+    public static Action<int, int> ShowBuyItem { get; set; } = static (item, coinKind) =>
+    {
+        if (ShopConfig.GetShopItemByCointype(GameConfig.ShopList, coinKind, item) is { } offer)
+            UIFrmShopBuyItem.ShowBuyItem(offer);
+    };
 
     /// <summary>The quick recharge for the local player with a caller code and a room.</summary>
     public static Action<int, RoomType?> ShowPayOne { get; set; } = static (caller, room) =>

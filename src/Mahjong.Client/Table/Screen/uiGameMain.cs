@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mahjong.Client.UI;
 using Mahjong.Engine.Templates;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.Table.Screen;
 
@@ -28,13 +30,37 @@ public class uiGameMain : UIFrmBase
         };
     }
 
+    /// <summary>
+    /// The chest icon's place at the table: in the bottom-left corner below the own seat card, a little smaller, so
+    /// that no seat card covers it and it covers no tile.
+    /// </summary>
+    public static readonly Vector2 ChestOffset = new(52, 46);
+
+    public const float ChestScale = 0.72f;
+
     protected override void Init()
     {
         if (haveInit) return;
         foreach (var name in WidgetTemplates)
             if (Node.Find(name) is null) Templates.Instantiate("UIPrefabs/" + name, Node);
+        // The chest icon and frame come under the frame before its panels are numbered, the icon right above the
+        // waiting view (whose shade swallows touches) and below the between-hands panel, the menu and the popups.
+        var chests = Lobby.Chests.BaoXiangManager.Self;
+        chests.SetParent(Node);
+        if (chests.Icon is { } icon && Node.Find("uiGameBegin") is { } begin)
+        {
+            var children = Node.Children;
+            int at = 0;
+            while (at < children.Count && children[at] != begin) at++;
+            icon.Node.SetSiblingIndex(at + 1);
+            icon.Node.LocalScale = new Vector3(ChestScale, ChestScale, 1);
+            var anchor = icon.Node.GetComponent<Anchor>() ?? icon.Node.AddComponent<Anchor>();
+            anchor.Side = Pivot.BottomLeft;
+            anchor.Offset = ChestOffset;
+            anchor.Apply();
+        }
+
         base.Init();
-        Lobby.Chests.BaoXiangManager.Self.SetParent(Node);
     }
 
     public override void Show()

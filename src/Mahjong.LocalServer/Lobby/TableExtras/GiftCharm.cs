@@ -19,8 +19,14 @@ public static class GiftCharm
     };
 
     /// <summary>Moves the receiver's charm for a use of the item; a loss stops at nothing. Returns the change made.</summary>
+    /// <remarks>A computer player has no account and keeps no charm: a gift to one flies but moves nothing.</remarks>
     public static long Apply(AccountStore store, int receiver, int itemId, int count)
     {
+        if (store.Get(receiver) is null)
+        {
+            return 0;
+        }
+
         long change = For(itemId) * count;
         if (change > 0)
         {

@@ -23,6 +23,8 @@ public class GiftCharmTests
             if (before > 0) store.Credit(a!.Uid, CoinKind.Charm, before);
             Assert.Equal(change, GiftCharm.Apply(store, a!.Uid, item, count));
             Assert.Equal(after, store.Balance(a.Uid, CoinKind.Charm));
+            // A computer player's id names no account: the gift moves no charm, and nothing fails.
+            Assert.Equal(0, GiftCharm.Apply(store, 1_900_000_002, item, count));
         }
         finally
         {

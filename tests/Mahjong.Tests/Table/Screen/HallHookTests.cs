@@ -1,3 +1,5 @@
+using Mahjong.Client.Config;
+using Mahjong.Client.Session;
 using Mahjong.Client.Table;
 using Mahjong.Client.Table.Screen;
 using Mahjong.Client.UI;
@@ -48,6 +50,39 @@ public class HallHookTests
         finally
         {
             (SessionRoundHost.Shell.ShowGirlTips, SessionRoundHost.Shell.LeaveGame, ScreenHall.LeaveGame) = (showGirl, leave, hallLeave);
+        }
+    }, new GameOptions { LocalServer = false });
+
+    [Fact]
+    public void The_table_menu_refuses_to_leave_during_a_hand_and_leaves_between_hands() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        var girl = ui.GetFrm<UIFrmGirlTips>()!;
+        var screen = Mahjong.Engine.Core.Scenes.Active!.AddRoot("screen");
+        screen.AddComponent<Mahjong.Engine.UI.Panel>();
+        Mahjong.Engine.Templates.Templates.Instantiate("UIPrefabs/uiBtnFunction", screen);
+        game.Frame();
+        var hallLeave = ScreenHall.LeaveGame;
+        try
+        {
+            var left = 0;
+            ScreenHall.LeaveGame = () => left++;
+            MessageLogic.IsInGameing = true;
+            uiBtnFunction.Self!.sm_btnBack_click();
+            Assert.Equal(0, left);
+            Assert.True(girl.Visible);
+            Assert.Equal(ConstString.Constring!.strNoLeave, girl.Message);
+            Assert.NotEqual("", girl.Message);
+
+            girl.sm_ok_click();
+            MessageLogic.IsInGameing = false;
+            uiBtnFunction.Self.sm_btnBack_click();
+            Assert.Equal(1, left);
+            Assert.False(girl.Visible);
+        }
+        finally
+        {
+            ScreenHall.LeaveGame = hallLeave;
         }
     }, new GameOptions { LocalServer = false });
 }

@@ -1,0 +1,76 @@
+using Mahjong.Client.Lobby.Shop;
+using Mahjong.Client.Platform;
+using Mahjong.Client.Session;
+using Mahjong.Client.Table.Screen;
+using Mahjong.Engine.Audio;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
+using Mahjong.Tests.Support;
+using Mahjong.Tests.UI;
+using Tpl = Mahjong.Engine.Templates.Templates;
+
+namespace Mahjong.Tests.Table.Screen;
+
+/// <summary>The seat cards' popup, its gifts and the table chat's phrases, on the table screen's own templates.</summary>
+[Collection(ScreenCollection.Name)]
+public class SeatPopupTests
+{
+    private static Node TableScreen(GameDriver game)
+    {
+        var screen = Scenes.Active!.AddRoot("screen");
+        screen.AddComponent<Panel>();
+        foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
+        game.Frame();
+        return screen;
+    }
+
+    [Fact]
+    public void A_seat_card_opens_the_popup_whose_flower_without_stock_opens_the_buy_dialog() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        TableScreen(game);
+        var other = Desk.Players[1]!;
+        (other.m_Uid, other.m_Nick, other.Enable) = (100_123, "李华", true);
+
+        uiUserinfo.Self!.ShowUserFrm(1);
+        var popup = uiUserfrm.Self!;
+        Assert.True(popup.objSelf!.ActiveSelf);
+        Assert.Equal("李华", popup.txtNick!.Text);
+
+        popup.sm_flower_click();
+        Assert.False(popup.objSelf.ActiveSelf);
+        var buy = ui.GetFrm<UIFrmShopBuyItem>()!;
+        Assert.True(buy.Visible);
+        Assert.Equal((uiUserEff.Flower, 1), (buy.mShopItem!.Itemid, buy.mShopItem.CoinType));
+    }, new GameOptions { LocalServer = false });
+
+    [Theory]
+    // seat's sex, voice of the clip: 1 is the male voice, 5 the female one
+    [InlineData(1, 1)]
+    [InlineData(2, 5)]
+    public void A_phrase_shows_its_bubble_over_the_seat_and_is_spoken_in_its_voice(int sex, int voice) => Game.Run(static game =>
+    {
+        var (sex, clip) = ((int)game.Options.Args[0], $"2_{game.Options.Args[1]}_2");
+        HallStage.Build();
+        TableScreen(game);
+        var asked = new List<string>();
+        SoundHelper.ClipByName = name =>
+        {
+            asked.Add(name);
+            return new AudioClip(name, 1, 8000, new float[800]);
+        };
+        if (SoundHelper.Self is null) new Node("sound").AddComponent<SoundHelper>();
+        Desk.Players[3]!.m_sex = (byte)sex;
+
+        var chat = UIFrmGameChat.Self!;
+        chat.AddChat(UIFrmGameChat.DeskChat, UIFrmGameChat.PhraseKind, 3, 0, "[5aaec9]李华:[-]大家好，很高兴见到各位！");
+        Assert.True(chat.chatBoxArr[3]!.Node.ActiveSelf);
+        Assert.Equal("大家好，很高兴见到各位！", chat.chatBoxArr[3]!.txt!.Text);
+        Assert.Equal([clip], asked);
+
+        // A typed text shows its bubble but is not spoken.
+        chat.AddChat(UIFrmGameChat.DeskChat, UIFrmGameChat.TextKind, 3, 0, "[5aaec9]李华:[-]你好");
+        Assert.Equal("你好", chat.chatBoxArr[3]!.txt!.Text);
+        Assert.Single(asked);
+    }, new GameOptions { LocalServer = false, Args = [sex, voice] });
+}

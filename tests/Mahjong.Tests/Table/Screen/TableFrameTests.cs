@@ -1,0 +1,33 @@
+using Mahjong.Client.Lobby.Chests;
+using Mahjong.Client.Table.Screen;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
+using Mahjong.Tests.Support;
+using Mahjong.Tests.UI;
+
+namespace Mahjong.Tests.Table.Screen;
+
+[Collection(ScreenCollection.Name)]
+public class TableFrameTests
+{
+    [Fact]
+    public void The_chest_icon_lies_above_the_waiting_shade_and_below_the_panels_in_a_corner_of_its_own() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        var frame = ui.GetFrm<uiGameMain>()!;
+        frame.Show();
+        game.Frame();
+        int Depth(string widget) => frame.Node.Find(widget)!.GetComponent<Panel>()!.Depth;
+        var icon = BaoXiangManager.Self.Icon!;
+        Assert.Same(frame.Node, icon.Node.Parent);
+        var depth = icon.Node.GetComponent<Panel>()!.Depth;
+        // The waiting view's shade swallows touches, so the icon must lie above it to be tapped while waiting.
+        Assert.True(depth > Depth("uiGameBegin") && depth > Depth("uiUserinfo"), $"icon {depth}");
+        Assert.True(depth < Depth("uiMainOper") && depth < Depth("uiUserfrm") && depth < Depth("uiSuanfen"), $"icon {depth}");
+
+        // Bottom-left, below the own seat card: the two never overlap.
+        var card = frame.Node.Find("uiUserinfo")!.FindInSubtree("seat0")!.WorldPosition;
+        var at = icon.Node.WorldPosition;
+        Assert.True(at.X < card.X + 10 && at.Y < card.Y - 60, $"icon at {at}, own card at {card}");
+    }, new GameOptions { LocalServer = false });
+}
