@@ -39,6 +39,9 @@ public static class Desk
     /// <summary>Owner of a private desk.</summary>
     public static int Owner;
 
+    /// <summary>True when the local player's own request made the private desk it sits at (not joined by number).</summary>
+    public static bool CreatedHere;
+
     /// <summary>1 for a private desk.</summary>
     public static int DeskType;
 

@@ -40,6 +40,7 @@ public partial class MessageLogic
             }
 
             Desk.DeskType = pwd > 0 ? 1 : 0;
+            Desk.CreatedHere = pwd > 0 && opt == SitAtStake;
             if (seat != 0 || deskid != 0)
             {
                 // A handler of this event still sees the option of the previous leave.
@@ -61,6 +62,7 @@ public partial class MessageLogic
             me.Siteid = 0;
             me.Deskid = 0;
             Desk.DeskPwd = 0;
+            Desk.CreatedHere = false;
             Desk.Update_deskPlayer(new bool[Desk.DeskPlayerNum]);
         }
 

@@ -66,9 +66,13 @@ public partial class GameRun
                     Msg?.SendMsg_4_1(true);
                 if (Host is { DeskType: not 0 })
                 {
-                    // The notice hides by itself, so that the owner can still reach the leave button.
-                    Host.ShowTips(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                        Host.HallText("strCreateDeskTip"), Host.DeskPwd), PrivateDeskNoticeSeconds);
+                    // The notice hides by itself, so that the owner can still reach the leave button. Only the
+                    // player who made the desk hears that it was made; one who joined by number is told the number
+                    // and when the hand starts.
+                    var notice = Host.IsDeskOwner
+                        ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Host.HallText("strCreateDeskTip"), Host.DeskPwd)
+                        : Host.HallText("strBaoFangHao") + "：" + Host.DeskPwd + "，" + Host.HallText("strBaoFangTip2");
+                    Host.ShowTips(notice, PrivateDeskNoticeSeconds);
                     uiMainOper.Self?.ShowGameOper(BetweenHandsMode.Idle);
                 }
                 else

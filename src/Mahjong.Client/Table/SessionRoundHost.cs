@@ -64,7 +64,7 @@ public sealed class SessionRoundHost : IRoundHost
     public int DeskType => Desk.DeskType;
     public string DeskPwd => Desk.DeskPwd.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public int MyDeskId => Me?.Deskid ?? 0;
-    public bool IsDeskOwner => false;
+    public bool IsDeskOwner => Desk.CreatedHere;
     public int SuanFenOverSend3_1 => MessageLogic.SuanFenOverSend3_1;
 
     public void SetPlayerState(byte playerIndex, byte state)

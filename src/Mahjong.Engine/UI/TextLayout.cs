@@ -54,11 +54,15 @@ public sealed class TextLayout
                 if (maxWidth is { } mw && width + c.Advance > mw + 0.01f && end > start && !c.Space)
                 {
                     if (lastBreak > start) end = lastBreak;
+                    else if (end - 1 > start && !MayBreak(cells[end - 1], cells[end]) &&
+                             MayBreak(cells[end - 2], cells[end - 1]))
+                        end--;
                     break;
                 }
                 width += c.Advance;
                 end++;
-                if (end < cells.Count && (c.Space || c.Breakable || cells[end].Breakable)) lastBreak = end;
+                if (end < cells.Count && (c.Space || (c.Breakable || cells[end].Breakable) && MayBreak(c, cells[end])))
+                    lastBreak = end;
             }
             if (layout.Lines.Count == lineLimit)
             {
@@ -158,6 +162,22 @@ public sealed class TextLayout
             return a;
         }
     }
+
+    /// <summary>
+    /// The Chinese line-breaking rule: closing punctuation stays with the character before it and an opening bracket
+    /// with the one after it, so no line starts with "，" or ends with "《".
+    /// </summary>
+    private static bool MayBreak(Cell before, Cell after) =>
+        before.Space || !(NoLineStart.Contains(after.Text) || NoLineEnd.Contains(before.Text));
+
+    private static readonly HashSet<string> NoLineStart =
+    [
+        "，", "。", "！", "？", "、", "；", "：", "」", "』", "）", "》", "〉", "】", "〕", "〗", "〙", "〛", "”", "’",
+        "…", "‥", "·", "～", "％", "．", "・", "ー", "々", ",", ".", "!", "?", ";", ":", ")", "]", "}", "%",
+    ];
+
+    private static readonly HashSet<string> NoLineEnd =
+        ["「", "『", "（", "《", "〈", "【", "〔", "〖", "〘", "〚", "“", "‘", "(", "[", "{"];
 
     /// <summary>Characters between which a line may break without a space: Chinese, Japanese, Korean, full-width.</summary>
     private static bool IsWide(int cp) =>

@@ -37,6 +37,8 @@ public class UIFrmBagItem : UIFrmBase
         }
     }
 
+    internal const string PickHint = "点击左侧的物品，查看说明和用法", EmptyHint = "背包里还没有物品，可以去商城看看";
+
     public override void Show()
     {
         base.Show();
@@ -58,12 +60,14 @@ public class UIFrmBagItem : UIFrmBase
         mCurrSelectItem?.unSelectItem();
         mCurrSelectItem = null;
         btnUse?.SetActive(false);
-        UiFrmPay.SetText(lbItemInfo, "");
         int i = 0;
         foreach (var item in UiFrmPay.Me.Bag.MyItem.Where(it => it.Count > 0))
         {
             Slot(i++)?.ShowItem(item);
         }
+
+        // Until a slot is picked the text panel says what to do, or that there is nothing yet.
+        UiFrmPay.SetText(lbItemInfo, i > 0 ? PickHint : EmptyHint);
 
         while (i <= MaxItemCount - 1)
         {

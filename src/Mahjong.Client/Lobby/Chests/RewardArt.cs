@@ -1,6 +1,3 @@
-using Mahjong.Engine.Services;
-using Mahjong.Engine.UI;
-
 namespace Mahjong.Client.Lobby.Chests;
 
 /// <summary>The reward features' own art under "UI/rewards", made known to sprites by file name before their templates load.</summary>
@@ -16,26 +13,7 @@ public static class RewardArt
         "caishen", "act_caishen", "act_vip", "act_share", "reward_video", "reward_crown", "anniu_1", "anniu_4",
     ];
 
-    private static string? registeredRoot;
+    private static readonly ArtFolder Folder = new("UI/rewards", Names);
 
-    public static void Register()
-    {
-        string root;
-        try
-        {
-            root = Resources.Root;
-        }
-        catch (InvalidOperationException)
-        {
-            return;
-        }
-
-        if (registeredRoot == root) return;
-        registeredRoot = root;
-        foreach (var name in Names)
-        {
-            if (Resources.LoadBytes("UI/rewards/" + name, ".svg") is { } bytes)
-                SpriteArt.RegisterSvg(name, System.Text.Encoding.UTF8.GetString(bytes));
-        }
-    }
+    public static void Register() => Folder.Register();
 }

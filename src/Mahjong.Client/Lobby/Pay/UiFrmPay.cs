@@ -153,7 +153,7 @@ public partial class UiFrmPay : UIFrmBase
                 return;
             }
 
-            missing = (level.MaxVal - value) / 100;
+            missing = YuanToGo(level.MaxVal - value);
             name = next.VipName;
         }
         else
@@ -166,13 +166,19 @@ public partial class UiFrmPay : UIFrmBase
             }
 
             SetSlider((float)value / first.MinVal);
-            missing = (first.MinVal - value) / 100;
+            missing = YuanToGo(first.MinVal - value);
             name = first.VipName;
         }
 
         SetText(lbNextVipDesc, string.Format(CultureInfo.InvariantCulture, nextVipDesc ?? "{0} {1}", missing, name));
         sliVipProgress?.Node.SetActive(true);
     }
+
+    /// <summary>
+    /// Whole yuan still to pay for a VIP value gap (100 per yuan), rounded up: a player 50 short must read "1元", not
+    /// "0元", or the line promises a level that paying the shown amount does not reach.
+    /// </summary>
+    internal static long YuanToGo(long gap) => gap <= 0 ? 0 : (gap + 99) / 100;
 
     private void SetSlider(float v)
     {

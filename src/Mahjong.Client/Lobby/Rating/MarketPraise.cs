@@ -60,6 +60,7 @@ public class MarketPraise : Component
             if (JsonSerializer.Deserialize<MarketPraiseInitRet>(text, Json)?.data is { } data)
             {
                 Data = data;
+                askedStep = 0;
             }
         }
         catch (JsonException e)
@@ -69,10 +70,16 @@ public class MarketPraise : Component
         }
     }
 
+    /// <summary>The step whose prompt is out and not yet answered; 0 when none.</summary>
+    private int askedStep;
+
     public void CheckStep(int step)
     {
-        if (step is STEP_1 or STEP_2 && Data is not null && Data.step == step)
+        // One prompt per step: until the player's answer has moved the step on, reaching the moment again (every
+        // opening of the exchange frame) asks nothing more.
+        if (step is STEP_1 or STEP_2 && Data is not null && Data.step == step && askedStep != step)
         {
+            askedStep = step;
             ShowPraise();
         }
     }
@@ -107,6 +114,7 @@ public class MarketPraise : Component
             }
 
             Data.step = answer.data.step;
+            askedStep = 0;
         }
         catch (JsonException e)
         {

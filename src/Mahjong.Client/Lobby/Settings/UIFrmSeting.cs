@@ -75,7 +75,9 @@ public class UIFrmSeting : UIFrmBase
         Help?.SetActive(false);
         if (lbIcp is not null)
         {
+            // A build without a registration number shows no line (and no link) rather than an empty or made-up one.
             lbIcp.Text = GameConfig.IcpNo;
+            (lbIcp.Node.Parent ?? lbIcp.Node).SetActive(!string.IsNullOrWhiteSpace(GameConfig.IcpNo));
         }
     }
 

@@ -98,7 +98,7 @@ public partial class UIFrmVipPrize : UIFrmBase
                 lbNextVipVal.Text = (me.VipValue / 100).ToString(CultureInfo.InvariantCulture) + "/" + (goal.MinVal / 100).ToString(CultureInfo.InvariantCulture);
             if (sliVipProgress is not null) sliVipProgress.Value = goal.MinVal > 0 ? Math.Clamp((float)me.VipValue / goal.MinVal, 0, 1) : 1;
             if (lbNextVipDesc is not null)
-                lbNextVipDesc.Text = string.Format(CultureInfo.InvariantCulture, nextVipDesc ?? "{0} {1}", (goal.MinVal - me.VipValue) / 100, goal.VipName);
+                lbNextVipDesc.Text = string.Format(CultureInfo.InvariantCulture, nextVipDesc ?? "{0} {1}", Pay.UiFrmPay.YuanToGo(goal.MinVal - me.VipValue), goal.VipName);
         }
 
         SetPrizeBtnState(me);

@@ -89,10 +89,11 @@ public class UIFrmSystem : UIFrmBase
 
         if (VipLv is not null)
         {
+            // The digit is the level of the record, not the player's VIP value (which the player calls its level).
             VipLv.Node.SetActive(me.VipInfo is not null);
-            if (me.VipInfo is not null)
+            if (me.VipInfo is { } vip)
             {
-                VipLv.SpriteName = "num" + me.VipLevel.ToString(CultureInfo.InvariantCulture);
+                VipLv.SpriteName = "num" + vip.VipLevel.ToString(CultureInfo.InvariantCulture);
             }
         }
 

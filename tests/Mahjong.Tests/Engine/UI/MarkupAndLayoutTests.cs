@@ -51,6 +51,27 @@ public class MarkupAndLayoutTests
         if (overflow == LabelOverflow.Wrap) Assert.Equal(printedHeight, label.Height);
     }
 
+    // Three characters fit a line of width 60; a closing mark goes down with the character before it, an opening
+    // bracket with the one after it.
+    [Theory]
+    [InlineData("中中中，中", "中中|中，中")]
+    [InlineData("中中中。", "中中|中。")]
+    [InlineData("中中中！？中", "中中|中！？|中")]
+    [InlineData("中中「中」", "中中|「中」")]
+    [InlineData("中中《中中》", "中中|《中|中》")]
+    [InlineData("中中中中中中", "中中中|中中中")] // without punctuation every gap may break
+    [InlineData("，，，，", "，，，|，")] // nowhere allowed: the line still breaks where it is full
+    public void Chinese_punctuation_never_starts_or_ends_a_line_wrongly(string text, string lines)
+    {
+        using var stage = new UiStage();
+        var label = stage.Root.AddChild("l").AddComponent<Label>();
+        label.FontSize = 20;
+        label.Width = 60;
+        label.Overflow = LabelOverflow.Wrap;
+        label.Text = text;
+        Assert.Equal(lines, string.Join("|", label.Layout.Lines.Select(l => string.Concat(l.Segments.Select(s => s.Text)))));
+    }
+
     [Fact]
     public void Latin_text_breaks_at_spaces_and_a_long_word_is_split()
     {

@@ -40,7 +40,8 @@ public sealed class VipFrameTests : IDisposable
 
     [Theory]
     [InlineData(0, "再充值10元即可成为VIP1", "0/10")]
-    [InlineData(2_345, "再充值76元即可成为VIP2", "23/100")]
+    [InlineData(950, "再充值1元即可成为VIP1", "9/10")] // half a yuan short still asks for one yuan
+    [InlineData(2_345, "再充值77元即可成为VIP2", "23/100")]
     public void The_progress_line_names_the_yuan_still_needed_and_the_next_level(long value, string desc, string val)
     {
         Desk.Players[0] = new Player { VipLevel = value };

@@ -160,8 +160,11 @@ public class GameRunTests
         Assert.Equal([1, 1, 1, 4], rig.Run.currDeskData.JiaBeiVal);
         rig.Host.DeskType = 1;
         rig.Host.DeskPwd = "123456";
+        rig.Host.IsDeskOwner = true;
         rig.Run.MessageLogic_event_Desk(GameRun.DeskEvent.Seated, "");
-        Assert.Equal(["tips desk 123456 10"], rig.Host.Calls);
+        rig.Host.IsDeskOwner = false; // a guest who joined by number is not told that the desk was made
+        rig.Run.MessageLogic_event_Desk(GameRun.DeskEvent.Seated, "");
+        Assert.Equal(["tips desk 123456 10", "tips strBaoFangHao：123456，strBaoFangTip2 10"], rig.Host.Calls);
     });
 
     // Scenario lambdas are static, so a theory's row reaches them through the scenario's options.
