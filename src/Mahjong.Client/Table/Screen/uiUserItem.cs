@@ -38,11 +38,12 @@ public class uiUserItem : Component
         if (lbCoin is not null) lbCoin.Text = CoinText.Format(p.m_Coin[0]);
         var vip = imgHead?.Node.FindInSubtree("icoVip");
         var plain = imgHead?.Node.FindInSubtree("ico");
-        bool isVip = p.VipInfo is not null && p.VipLevel > 0;
+        int level = p.VipInfo?.VipLevel ?? 0;
+        bool isVip = level > 0 && p.VipLevel > 0;
         vip?.SetActive(isVip);
         plain?.SetActive(!isVip);
         if (isVip && vip?.FindInSubtree("vipLv")?.GetComponent<Label>() is { } lv)
-            lv.Text = p.VipLevel.ToString(CultureInfo.InvariantCulture);
+            lv.Text = level.ToString(CultureInfo.InvariantCulture);
         if (imgHead is not null && ResHelper.Self?.GetHeadImg(p.HeadImgName) is { } head) imgHead.Picture = head;
         if (!string.IsNullOrEmpty(p.Newhead)) GameWWW.GetHeadImg(p.Newhead, p.m_Uid, cb_loadHead);
         if (haveCar) ShowCar(p.MotoringID);

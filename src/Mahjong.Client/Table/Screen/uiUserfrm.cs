@@ -81,11 +81,13 @@ public class uiUserfrm : Component
         if (txtCoin is not null) txtCoin.Text = p.m_Coin[0].ToString(CultureInfo.InvariantCulture);
         if (headImg is not null && ResHelper.Self?.GetHeadImg(p.HeadImgName) is { } head) headImg.Picture = head;
         if (!string.IsNullOrEmpty(p.Newhead)) GameWWW.GetHeadImg(p.Newhead, p.m_Uid, cb_loadHead);
-        bool vip = p.VipInfo is not null && p.VipLevel > 0;
+        // The badge shows the level of the player's VIP record; the player's own VIP figure is a paid amount.
+        int level = p.VipInfo?.VipLevel ?? 0;
+        bool vip = level > 0 && p.VipLevel > 0;
         if (vipLevel is not null)
         {
             vipLevel.Node.SetActive(vip);
-            if (vip) vipLevel.SpriteName = "tbl_num" + Math.Min(9, p.VipLevel).ToString(CultureInfo.InvariantCulture);
+            if (vip) vipLevel.SpriteName = "tbl_num" + Math.Min(9, level).ToString(CultureInfo.InvariantCulture);
         }
 
         if (txtShenlv is not null) txtShenlv.Text = WinRate(p.m_GameWinNum, p.m_GameLoseNum);

@@ -37,6 +37,13 @@ public class SeatPopupTests
         Assert.True(popup.objSelf!.ActiveSelf);
         Assert.Equal("李华", popup.txtNick!.Text);
 
+        // The VIP badge is the level of the player's VIP record, not the paid VIP figure.
+        other.VipLevel = 2500;
+        var level = other.VipInfo!.VipLevel;
+        Assert.InRange(level, 1, 9);
+        uiUserinfo.Self!.ShowUserFrm(1);
+        Assert.Equal("tbl_num" + level, popup.vipLevel!.SpriteName);
+
         popup.sm_flower_click();
         Assert.False(popup.objSelf.ActiveSelf);
         var buy = ui.GetFrm<UIFrmShopBuyItem>()!;
