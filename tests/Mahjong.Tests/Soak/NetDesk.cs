@@ -54,7 +54,7 @@ internal sealed class NetDesk
     }
 
     /// <summary>Whether the player is in the hall, the table put away.</summary>
-    public bool InHall => run is null || run.IsDestroyed || !run.Node.ActiveInHierarchy;
+    public bool InHall => GameRun.Self is not { IsDestroyed: false } table || !table.Node.ActiveInHierarchy;
 
     public SoakHall Hall { get; }
 

@@ -22,7 +22,15 @@ public class NetHandSoakTests
         var desk = new NetDesk(game, hall);
         for (var hand = 1; hand <= SoakSize.NetHands; hand++)
         {
-            desk.Until(() => desk.Referee.Results.Count >= hand, 900, $"hand {hand} over");
+            var played = desk.Referee.Results.Count;
+            desk.Until(() => desk.Referee.Results.Count > played || desk.InHall, 900, $"hand {hand} over");
+            if (desk.Referee.Results.Count == played)
+            {
+                // Sent back to the hall between hands (too few coins left for the room): sit down again.
+                desk.Sit();
+                hand--;
+                continue;
+            }
             // The hand's coins come in a push after it ends.
             desk.Until(() => Desk.Players[0].m_Coin[0] == hall.Server.Store.Balance(hall.Uid, CoinKind.Coins), 20,
                 $"the coins after hand {hand}: table {Desk.Players[0].m_Coin[0]}, server {hall.Server.Store.Balance(hall.Uid, CoinKind.Coins)}");
