@@ -9,12 +9,12 @@ namespace Mahjong.Tests.Table.Screen;
 
 /// <summary>
 /// The real client over its sockets at a desk of the local server: leaving is refused while the hand runs, and after it
-/// the between-hands panel's continue, change desk and leave each do what they say on the server too.
+/// the between-hands panel's continue, change desk and leave, and the table menu's leave, each do what they say on the server too.
 /// </summary>
 [Collection(ScreenCollection.Name)]
 public class BetweenHandsTests
 {
-    private const int Continue = 0, ChangeDesk = 1, Leave = 2;
+    private const int Continue = 0, ChangeDesk = 1, Leave = 2, LeaveByMenu = 3;
 
     private static bool AtTable => GameRun.Self is { IsDestroyed: false } run && run.Node.ActiveInHierarchy;
 
@@ -22,6 +22,7 @@ public class BetweenHandsTests
     [InlineData(Continue)]
     [InlineData(ChangeDesk)]
     [InlineData(Leave)]
+    [InlineData(LeaveByMenu)]
     public void After_a_hand_each_button_of_the_panel_works_and_leaving_in_the_hand_is_refused(int button) => Game.Run(static game =>
     {
         using var hall = new SoakHall(game);
@@ -46,7 +47,8 @@ public class BetweenHandsTests
         var panel = uiMainOper.Self!;
         var run = GameRun.Self!;
         // The game-over buttons show under the settlement and take taps once it closes.
-        desk.Until(() => WayOn.Buttons().Contains(panel.btnArr[uiMainOper.BtnContinue]), 60, "the game-over buttons");
+        var settlement = uiSuanfen.Self!.suanFenFrm!;
+        desk.Until(() => !settlement.IsShown && WayOn.Buttons().Contains(panel.btnArr[uiMainOper.BtnContinue]), 60, "the game-over buttons");
         Assert.True(panel.btnArr[uiMainOper.BtnChange]!.ActiveInHierarchy && panel.btnArr[uiMainOper.BtnBack]!.ActiveInHierarchy);
         Assert.NotEqual(GameState.Playing, run.currDeskData.CurrGameState);
 
@@ -71,6 +73,14 @@ public class BetweenHandsTests
                 break;
             case Leave:
                 game.Tap(panel.btnArr[uiMainOper.BtnBack]!);
+                desk.Until(() => !AtTable, 60, "the hall");
+                game.Seconds(1);
+                Assert.Null(hall.Referee());
+                break;
+            case LeaveByMenu:
+                game.Tap<uiBtnFunction>("btnFun");
+                game.Seconds(0.5);
+                game.Tap<uiBtnFunction>("btnBack");
                 desk.Until(() => !AtTable, 60, "the hall");
                 game.Seconds(1);
                 Assert.Null(hall.Referee());
