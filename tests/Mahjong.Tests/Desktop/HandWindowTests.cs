@@ -47,7 +47,7 @@ public sealed class HandWindowTests(ITestOutputHelper output) : IDisposable
         public static readonly (int X, int Y) DailyPrize = (640, 545), GiftClose = (460, 545), BannerClose = (1077, 117);
         public static readonly (int X, int Y) FirstRoom = (200, 300), EnterRoom = (640, 528);
         public static readonly (int X, int Y) DrawnTile = (1173, 640);
-        public static readonly (int X, int Y) SettlementOk = (640, 618), Continue = (640, 342);
+        public static readonly (int X, int Y) SettlementOk = (640, 618), Continue = (640, 60);
 
         /// <summary>The decision button <paramref name="fromRight"/> places from the right.</summary>
         public static (int X, int Y) Decision(int fromRight) => (1183 - 140 * fromRight, 537);

@@ -96,13 +96,30 @@ public sealed class ServerFixture : IDisposable
     /// <summary>Logs in through both servers and returns the game connection, the 2/1 reply already read.</summary>
     public RawClient LogIn(string name, string digest = Secret1Digest) => LogIn(name, out _, digest);
 
-    public RawClient LogIn(string name, out RawFrame gameLogin, string digest = Secret1Digest)
+    public RawClient LogIn(string name, out RawFrame gameLogin, string digest = Secret1Digest) =>
+        LogIn(name, out gameLogin, digest, takeOver: false);
+
+    /// <summary>
+    /// Logs in again right after an own connection was dropped: the server may not have seen that drop yet and
+    /// answer "online elsewhere", so the account is taken over as a client would.
+    /// </summary>
+    public RawClient LogInAgain(string name, string digest = Secret1Digest) => LogIn(name, out _, digest, takeOver: true);
+
+    private RawClient LogIn(string name, out RawFrame gameLogin, string digest, bool takeOver)
     {
+        const byte onlineElsewhere = 3;
         RawFrame accepted;
         using (RawClient login = ConnectLogin())
         {
             login.Send(1, 1, LoginRequest(name, digest));
             accepted = login.Expect(1, 1);
+            if (takeOver && accepted.Payload[0] == onlineElsewhere)
+            {
+                login.Send(1, 2);
+                login.Expect(1, 2);
+                login.Send(1, 1, LoginRequest(name, digest));
+                accepted = login.Expect(1, 1);
+            }
             Assert.Equal(1, accepted.Payload[0]);
         }
 

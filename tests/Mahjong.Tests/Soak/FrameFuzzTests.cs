@@ -181,7 +181,7 @@ public class FrameFuzzTests
             catch (Exception e) when (e is InvalidOperationException or System.Net.Sockets.SocketException)
             {
                 client.Dispose();
-                client = server.LogIn("lihua");
+                client = server.LogInAgain("lihua");
             }
         }
         client.Dispose();

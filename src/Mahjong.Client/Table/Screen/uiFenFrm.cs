@@ -170,6 +170,25 @@ public class uiFenFrm : Component
 
     private bool tilesMade;
 
+    private const float TileStep = 31, WinningTileGap = 12;
+
+    /// <summary>
+    /// Lays the shown hand tiles side by side: the record leaves empty places where melded tiles were, and those gaps
+    /// would split the hand. A winning tile in the first place stands a little apart.
+    /// </summary>
+    private void CloseUpHand(bool winningTileFirst)
+    {
+        if (transHands is null) return;
+        float x = 0;
+        for (int i = 0; i < handspai.Count; i++)
+        {
+            if (!handspai[i].Visible) continue;
+            if (transHands.Find(i.ToString(CultureInfo.InvariantCulture)) is { } slot)
+                slot.LocalPosition = new System.Numerics.Vector3(x, 0, 0);
+            x += TileStep + (i == 0 && winningTileFirst ? WinningTileGap : 0);
+        }
+    }
+
     private void ShowTiles(SuanfenRet ret)
     {
         MakeTiles();
@@ -191,6 +210,8 @@ public class uiFenFrm : Component
             t.TurnRound = false;
             t.SetLaizi(i == 0 && wildOnFirst ? [code] : null, null);
         }
+
+        CloseUpHand(ret.hands.Count > 0 && ret.hands[0] != 0);
 
         for (int i = 0; i < chipgpai.Count; i++)
         {

@@ -124,11 +124,11 @@ public class uiMainOper : Component
         LayOutRow();
     }
 
-    /// <summary>Spaces the shown buttons of the row evenly about its middle; cancel auto-play keeps its place.</summary>
+    /// <summary>Spaces the shown buttons of the row evenly about its middle, cancel auto-play first and back to the hall next.</summary>
     private void LayOutRow()
     {
-        var row = btnArr.Where((b, i) => i != BtnUnAuto && b is { ActiveSelf: true })
-            .OrderBy(b => b == btnArr[BtnBack] ? 0 : 1).ToList();
+        var row = btnArr.Where(b => b is { ActiveSelf: true })
+            .OrderBy(b => b == btnArr[BtnUnAuto] ? 0 : b == btnArr[BtnBack] ? 1 : 2).ToList();
         for (int i = 0; i < row.Count; i++)
             row[i]!.LocalPosition = new System.Numerics.Vector3(ButtonSpacing * (i - (row.Count - 1) / 2f), 0, 0);
     }

@@ -23,9 +23,10 @@ public class SplashSceneTests
             var sequence = root.GetComponent<SplashSequence>()!;
             Assert.Equal(0, panel.Alpha);
 
-            for (var i = 0; i < 20; i++) Runtime.Step(0.1f);
+            // Faded in after 0.6 s, held until 1.5 s.
+            for (var i = 0; i < 12; i++) Runtime.Step(0.1f);
             Assert.Equal((1f, 0, false), (panel.Alpha, ran, sequence.IsFinished));
-            for (var i = 0; i < 10; i++) Runtime.Step(0.1f);
+            for (var i = 0; i < 5; i++) Runtime.Step(0.1f);
             Assert.Equal((1, true), (ran, sequence.IsFinished));
         }
         finally
