@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Mahjong.Client.Config;
 using Mahjong.Client.Session;
+using Mahjong.Client.UI;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 
@@ -30,8 +31,9 @@ public class uiGameBegin : Component
         self ??= this;
         if (backColor is not null)
         {
-            backColor.Width = 854 + 10;
-            backColor.Height = 480 + 10;
+            // The shade covers the screen at any aspect, so no touch slips past the waiting view.
+            backColor.Width = UIFrmBase.normalScreenWidth + 10;
+            backColor.Height = UIFrmBase.normalScreenHeight + 10;
             if (backColor.Node.GetComponent<BoxCollider>() is { } box)
                 box.Size = new System.Numerics.Vector3(backColor.Width, backColor.Height, 0);
         }

@@ -11,6 +11,7 @@ namespace Mahjong.Client.Table.Screen;
 public class uiUserItem : Component
 {
     private const float SlideDelay = 0.5f, SlideTime = 0.3f;
+    private const int CarSize = 55;
 
     public Label? lbNick;
     public Label? lbCoin;
@@ -51,9 +52,10 @@ public class uiUserItem : Component
 
     private void ShowCar(int id)
     {
-        if (id > 0 && !carArr.ContainsKey(id) && ResHelper.Self?.GetCarObj(id) is { } car)
+        if (id > 0 && !carArr.ContainsKey(id) && rootTrans is not null && ResHelper.Self?.GetCarObj(id) is { } car)
         {
-            if (rootTrans is not null) car.SetParent(rootTrans);
+            // The vehicle's picture and its grade frame both fit the card's small square.
+            ResHelper.Self.AddCarToUI(id, car, rootTrans, CarSize, CarSize);
             carArr[id] = car;
         }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Mahjong.Client.Config;
 using Mahjong.Client.Platform;
 using Mahjong.Client.Session;
+using Mahjong.Client.Web;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 
@@ -13,7 +14,7 @@ public class uiUserfrm : Component
     /// <summary>Gift kind of the item catalogue.</summary>
     public const int GiftSrcType = 2;
 
-    private const int GiftSlots = 6, ShownGiftKinds = 2;
+    private const int GiftSlots = 6, ShownGiftKinds = 2, CarSize = 40, CarFrameSize = 43, NoticeSeconds = 3;
 
     public UITexture? headImg;
     public Sprite? vipLevel;
@@ -53,12 +54,17 @@ public class uiUserfrm : Component
         }
 
         MessageLogic.event_DecodeMsg_3_7 += MessageLogic_event_DecodeMsg_3_7;
+        social = OperWWW.self;
+        if (social is not null) social.event_mychatoper += Self_event_mychatoper;
         objSelf.SetActive(false);
     }
+
+    private OperWWW? social;
 
     protected override void OnDestroy()
     {
         MessageLogic.event_DecodeMsg_3_7 -= MessageLogic_event_DecodeMsg_3_7;
+        if (social is not null) social.event_mychatoper -= Self_event_mychatoper;
         if (Self == this) Self = null;
     }
 
@@ -108,9 +114,9 @@ public class uiUserfrm : Component
         foreach (var c in carArr.Values) c.SetActive(false);
         noCar?.SetActive(id <= 0);
         if (id <= 0) return;
-        if (!carArr.ContainsKey(id) && ResHelper.Self?.GetCarObj(id) is { } car)
+        if (!carArr.ContainsKey(id) && carTrans is not null && ResHelper.Self?.GetCarObj(id) is { } car)
         {
-            if (carTrans is not null) car.SetParent(carTrans);
+            ResHelper.Self.AddCarToUI(id, car, carTrans, CarSize, CarSize, CarFrameSize, CarFrameSize);
             carArr[id] = car;
         }
 
@@ -132,16 +138,20 @@ public class uiUserfrm : Component
         if (player.m_Uid != p.m_Uid) return;
         var gifts = (GameConfig.SrcItemList?.ItemList ?? [])
             .Where(i => i.SrcType == GiftSrcType)
-            .Select(i => (id: i.Srcid.ToString(CultureInfo.InvariantCulture),
-                num: (p.Bag.GetRevItemCountByID(i.Srcid)?.Count ?? 0).ToString(CultureInfo.InvariantCulture)))
+            .Select(i => new giftrec
+            {
+                id = i.Srcid.ToString(CultureInfo.InvariantCulture),
+                num = (p.Bag.GetRevItemCountByID(i.Srcid)?.Count ?? 0).ToString(CultureInfo.InvariantCulture),
+            })
             .ToList();
         if (txtQianmin is not null) txtQianmin.Text = p.Autograph;
-        ShowGifts(gifts);
+        Self_event_mygetgiftoper(OperWWW.EventOk, 0, "", gifts);
     }
 
     /// <summary>Fills the gift row; it shows the first two gift kinds of the catalogue.</summary>
-    public void ShowGifts(List<(string id, string num)> list)
+    public void Self_event_mygetgiftoper(int eventid, int result, string text, List<giftrec>? list)
     {
+        if (list is null) return;
         for (int i = 0; i < ShownGiftKinds && i < list.Count; i++)
         {
             if (imgRecGift[i] is { Enabled: false } t && int.TryParse(list[i].id, CultureInfo.InvariantCulture, out int id))
@@ -154,6 +164,17 @@ public class uiUserfrm : Component
 
             if (txtRecGift[i] is { } l) l.Text = list[i].num;
         }
+    }
+
+    /// <summary>
+    /// The social service's answer to an add-friend request: a notice with its text, and on success the popup closes.
+    /// Answers to other requests, and answers that cannot be read, are not the popup's.
+    /// </summary>
+    public void Self_event_mychatoper(string text, int oper, string fuid, string sms)
+    {
+        if (oper != OperWWW.OperAddFriend || WebJson.TryMap<BaseJsonObj>(text) is not { arr0: "2" } answer) return;
+        ScreenHall.ShowNotice(answer.msg ?? "", NoticeSeconds);
+        if (answer.result == "0" && objSelf?.ActiveSelf == true) Hide();
     }
 
     /// <summary>The built-in icon of a table gift.</summary>
@@ -169,7 +190,7 @@ public class uiUserfrm : Component
         var target = currPlayer;
         if (target is not { Enable: true })
         {
-            ScreenHall.ShowNotice(ConstString.Constring?.strNoPlayer ?? "", 3);
+            ScreenHall.ShowNotice(ConstString.Constring?.strNoPlayer ?? "", NoticeSeconds);
             return;
         }
 

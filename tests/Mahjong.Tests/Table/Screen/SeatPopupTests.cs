@@ -2,6 +2,7 @@ using Mahjong.Client.Lobby.Shop;
 using Mahjong.Client.Platform;
 using Mahjong.Client.Session;
 using Mahjong.Client.Table.Screen;
+using Mahjong.Client.Web;
 using Mahjong.Engine.Audio;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
@@ -50,6 +51,48 @@ public class SeatPopupTests
         Assert.True(buy.Visible);
         Assert.Equal((uiUserEff.Flower, 1), (buy.mShopItem!.Itemid, buy.mShopItem.CoinType));
     }, new GameOptions { LocalServer = false });
+
+    [Theory]
+    // rows of the answer table below
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_popup_answers_an_add_friend_reply_with_a_notice_and_closes_on_success(int row) =>
+        Game.Run(static game =>
+        {
+            var (answer, closes, notice) = FriendRows[(int)game.Options.Args[0]];
+            HallStage.Build();
+            if (OperWWW.self is null) new Node("social").AddComponent<OperWWW>();
+            if (ResHelper.Self is null) new Node("res").AddComponent<ResHelper>();
+            TableScreen(game);
+            var notices = new List<string>();
+            ScreenHall.ShowNotice = (text, _) => notices.Add(text);
+            var other = Desk.Players[2]!;
+            (other.m_Uid, other.m_Nick, other.Enable, other.MotoringID) = (100_124, "王芳", true, 21);
+            var popup = uiUserfrm.Self!;
+            popup.ShowPlayer(2);
+            // The vehicle stands in the popup at its small size, the no-vehicle sign hidden.
+            var car = Assert.Single(popup.carArr).Value;
+            Assert.True(car.ActiveSelf && !popup.noCar!.ActiveSelf);
+            Assert.Equal((40, 40), (car.GetComponentInChildren<UITexture>()!.Width, car.GetComponentInChildren<UITexture>()!.Height));
+
+            popup.Self_event_mychatoper(answer, OperWWW.OperAddFriend, "100124", "");
+            Assert.Equal(notice is null ? [] : [notice], notices);
+            Assert.Equal(!closes, popup.objSelf!.ActiveSelf);
+            // Another operation's answer is not the popup's.
+            popup.Self_event_mychatoper(answer, OperWWW.OperSendMessage, "100124", "");
+            Assert.Equal(notice is null ? 0 : 1, notices.Count);
+        }, new GameOptions { LocalServer = false, Args = [row] });
+
+    // The social service's answer, whether the popup closes, and the notice shown.
+    private static readonly (string Answer, bool Closes, string? Notice)[] FriendRows =
+    [
+        ("{\"arr0\":\"2\",\"result\":\"0\",\"msg\":\"已发送好友请求\"}", true, "已发送好友请求"),
+        ("{\"arr0\":\"2\",\"result\":\"1\",\"msg\":\"对方已是好友\"}", false, "对方已是好友"),
+        ("{\"arr0\":\"3\",\"result\":\"0\",\"msg\":\"别的请求\"}", false, null),
+        ("not an answer", false, null),
+    ];
 
     [Theory]
     // seat's sex, voice of the clip: 1 is the male voice, 5 the female one

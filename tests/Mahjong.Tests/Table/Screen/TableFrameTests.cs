@@ -1,5 +1,6 @@
 using Mahjong.Client.Lobby.Chests;
 using Mahjong.Client.Table.Screen;
+using Mahjong.Client.UI;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
@@ -30,4 +31,19 @@ public class TableFrameTests
         var at = icon.Node.WorldPosition;
         Assert.True(at.X < card.X + 10 && at.Y < card.Y - 60, $"icon at {at}, own card at {card}");
     }, new GameOptions { LocalServer = false });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_waiting_shade_covers_the_whole_screen_at_any_aspect(int width, int height) => Game.Run(static game =>
+    {
+        var ui = HallStage.Build((int)game.Options.Args[0], (int)game.Options.Args[1]);
+        ui.GetFrm<uiGameMain>()!.Show();
+        game.Frame();
+        var shade = uiGameBegin.Self!.backColor!;
+        var box = shade.Node.GetComponent<BoxCollider>()!;
+        Assert.True(shade.Width > UIFrmBase.normalScreenWidth && shade.Height > UIFrmBase.normalScreenHeight,
+            $"shade {shade.Width}x{shade.Height}, screen {UIFrmBase.normalScreenWidth}x{UIFrmBase.normalScreenHeight}");
+        Assert.Equal((shade.Width, shade.Height), ((int)box.Size.X, (int)box.Size.Y));
+    }, new GameOptions { LocalServer = false, Args = [width, height] });
 }
