@@ -271,6 +271,14 @@ public sealed partial class LobbyServer
             {
                 if (occupant.Uid == session.Uid && !occupant.IsComputer && !occupant.Departed && occupant.Session is null)
                 {
+                    // The seat was kept only for the hand. Once it is over there is no table to give back (no snapshot
+                    // is sent between hands), so the player returns to the hall and the seat is freed.
+                    if (desk.Game?.InHand != true)
+                    {
+                        Unseat(desk, seat);
+                        return null;
+                    }
+
                     occupant.Session = session;
                     session.Desk = desk;
                     session.Seat = seat;

@@ -67,6 +67,10 @@ public sealed class HandHostingTests : IDisposable
         Assert.Equal(Math.Max(0, 20_000 + hand.Scores[seat]), account.Coin(CoinKind.Coins));
         Assert.Equal(1, account.Achievements[0]);
         Assert.False(server.Host.IsInHand(account.Uid));
+
+        // Back after the hand: no desk in the login reply, so the client lands in the hall with a free seat behind.
+        using RawClient back = server.LogIn("lihua", out RawFrame login);
+        Assert.Equal((0, 0, 0), ((int)login.Payload[154], login.Int32(155), login.Int32(159)));
     }
 
     [Fact]
