@@ -114,6 +114,10 @@ public partial class uiGameOper : Component
         flgNeedSendGuo = afterDiscard;
         while (GameRun.Self?.mjHelper.IsAskingHu == true)
             yield return Wait.Frame;
+        // The settlement may have come while the check waited (the server's answer, the discard's short delay): the
+        // hand is over, so nothing is offered or passed, and no buttons are left under the settlement panel.
+        if (GameRun.Self?.currDeskData.CurrGameState == GameState.Settlement)
+            yield break;
 
         var offers = Offers;
         if (offers.Count > 0)

@@ -1,0 +1,54 @@
+using Mahjong.Client.Table;
+using Mahjong.Client.Table.Protocol;
+using Mahjong.Client.Table.Rules;
+using Mahjong.Client.Table.Screen;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
+using Mahjong.Tests.Support;
+using Mahjong.Tests.Table.Round;
+using Tpl = Mahjong.Engine.Templates.Templates;
+
+namespace Mahjong.Tests.Table.Screen;
+
+/// <summary>The decision panel and its countdown against the end of the hand, which veils the table.</summary>
+[Collection(ScreenCollection.Name)]
+public class HandEndPanelTests
+{
+    [Theory]
+    // offer check still waiting when the settlement comes, hand won by another seat (else drawn)
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void The_hands_end_leaves_no_claim_buttons_nor_countdown(bool offerLate, bool won) => Game.Run(static game =>
+    {
+        var (offerLate, won) = (game.Options.Args[0] != 0, game.Options.Args[1] != 0);
+        var scene = Scenes.Load("Game");
+        var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
+        var screen = scene.AddRoot("screen");
+        screen.AddComponent<Panel>();
+        foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
+        game.Frame();
+        var host = new FakeRoundHost();
+        run.Connect(host);
+        run.G_Init(true);
+        var panel = uiGameOper.Self!;
+        var countdown = uiDaojishi.Self!;
+
+        // Another seat's discard offers a pung; a late check waits on the server's answer to a win asked for.
+        run.mjHelper.CurrOper.Add(new PlayerOper(0, PaiOper.OPER_PENG, 22));
+        run.mjHelper.flgAskingServerHu = offerLate;
+        panel.CheckOper(true, 22);
+        game.Frame();
+        Assert.Equal(!offerLate, panel.gameBtnArr[uiGameOper.SlotPeng]!.ActiveSelf);
+        Assert.Equal(!offerLate, countdown.flgAni);
+
+        run.G_Suanfen(new SuanfenRet(host.Texts) { isHuangzhuang = !won, WinnerIndex = 1 });
+        run.mjHelper.flgAskingServerHu = false;
+        for (var i = 0; i < 10; i++) game.Frame();
+
+        Assert.All(panel.gameBtnArr, b => Assert.False(b!.ActiveSelf));
+        Assert.False(countdown.flgAni);
+        Assert.False(countdown.objself!.ActiveSelf);
+    }, new GameOptions { LocalServer = false, Args = [offerLate ? 1 : 0, won ? 1 : 0] });
+}
