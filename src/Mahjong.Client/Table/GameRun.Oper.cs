@@ -123,10 +123,11 @@ public partial class GameRun
         return ++discardSerial;
     }
 
-    // Claims are only offered while the discard is still the current one: a draw or a claim may have come meanwhile.
+    // Claims are only offered while the discard is still the current one: a draw or a claim may have come meanwhile,
+    // or the hand may have been settled, and then neither the server is asked about a win nor buttons shown.
     private void OfferClaims(byte playIndex, byte val, int serial)
     {
-        if (serial != discardSerial || currDeskData.CurrPaiVal != val)
+        if (serial != discardSerial || currDeskData.CurrPaiVal != val || currDeskData.CurrGameState == Protocol.GameState.Settlement)
             return;
         mjHelper.CheckOper(PaiArr.CurrDachuPai?.paiVal ?? val, currDeskData.DeskLeftPai, playIndex);
         uiGameOper.Self?.CheckOper(true, val);

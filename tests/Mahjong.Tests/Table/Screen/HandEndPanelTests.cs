@@ -14,15 +14,20 @@ namespace Mahjong.Tests.Table.Screen;
 [Collection(ScreenCollection.Name)]
 public class HandEndPanelTests
 {
+    private const int Shown = 0, AskingWin = 1, Discarded = 2;
+
     [Theory]
-    // offer check still waiting when the settlement comes, hand won by another seat (else drawn)
-    [InlineData(false, true)]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    public void The_hands_end_leaves_no_claim_buttons_nor_countdown(bool offerLate, bool won) => Game.Run(static game =>
+    // Where the pung offer is when the settlement comes: on the panel, its check waiting on the server's answer to a
+    // win asked for, or its discard still being laid; the hand won by another seat, or drawn.
+    [InlineData(Shown, true)]
+    [InlineData(Shown, false)]
+    [InlineData(AskingWin, true)]
+    [InlineData(AskingWin, false)]
+    [InlineData(Discarded, true)]
+    [InlineData(Discarded, false)]
+    public void The_hands_end_leaves_no_claim_buttons_nor_countdown(int offer, bool won) => Game.Run(static game =>
     {
-        var (offerLate, won) = (game.Options.Args[0] != 0, game.Options.Args[1] != 0);
+        var (offer, won) = ((int)game.Options.Args[0], game.Options.Args[1] != 0);
         var scene = Scenes.Load("Game");
         var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
         var screen = scene.AddRoot("screen");
@@ -35,13 +40,21 @@ public class HandEndPanelTests
         var panel = uiGameOper.Self!;
         var countdown = uiDaojishi.Self!;
 
-        // Another seat's discard offers a pung; a late check waits on the server's answer to a win asked for.
-        run.mjHelper.CurrOper.Add(new PlayerOper(0, PaiOper.OPER_PENG, 22));
-        run.mjHelper.flgAskingServerHu = offerLate;
-        panel.CheckOper(true, 22);
-        game.Frame();
-        Assert.Equal(!offerLate, panel.gameBtnArr[uiGameOper.SlotPeng]!.ActiveSelf);
-        Assert.Equal(!offerLate, countdown.flgAni);
+        if (offer == Discarded)
+        {
+            run.mjHelper.AddPai([22, 22, 15]);
+            run.G_Oper(1, PaiOper.OPER_CHUPAI, 22, 0);
+        }
+        else
+        {
+            run.mjHelper.CurrOper.Add(new PlayerOper(0, PaiOper.OPER_PENG, 22));
+            run.mjHelper.flgAskingServerHu = offer == AskingWin;
+            panel.CheckOper(true, 22);
+            game.Frame();
+        }
+
+        Assert.Equal(offer == Shown, panel.gameBtnArr[uiGameOper.SlotPeng]!.ActiveSelf);
+        Assert.Equal(offer == Shown, countdown.flgAni);
 
         run.G_Suanfen(new SuanfenRet(host.Texts) { isHuangzhuang = !won, WinnerIndex = 1 });
         run.mjHelper.flgAskingServerHu = false;
@@ -50,5 +63,5 @@ public class HandEndPanelTests
         Assert.All(panel.gameBtnArr, b => Assert.False(b!.ActiveSelf));
         Assert.False(countdown.flgAni);
         Assert.False(countdown.objself!.ActiveSelf);
-    }, new GameOptions { LocalServer = false, Args = [offerLate ? 1 : 0, won ? 1 : 0] });
+    }, new GameOptions { LocalServer = false, Args = [offer, won ? 1 : 0] });
 }
