@@ -46,10 +46,17 @@ internal sealed class NetDesk
         for (var tries = 0; tries < 5 && !Seated; tries++)
         {
             game.Seconds(2);
-            if (WayOn.Buttons().FirstOrDefault(b => b.Name == "btnQuick") is { } quick) game.Tap(quick);
+            var shown = WayOn.Buttons().ToList();
+            if (shown.FirstOrDefault(b => b.Name == "btnQuick") is { } quick) game.Tap(quick);
+            // A dialog over the hall (a prize won in the hand just ended) is closed first, as a player would.
+            else if (shown.FirstOrDefault(b => b.Name is "btnOk" or "btnOK" or "btnClose") is { } close)
+            {
+                game.Tap(close);
+                continue;
+            }
             game.Seconds(8);
         }
-        Assert.True(Seated, "no seat at a desk");
+        if (!Seated) Assert.Fail("no seat at a desk; buttons " + string.Join(",", WayOn.Buttons().Select(b => b.Parent?.Name + "/" + b.Name)) + "\n" + Recent());
         Referee = Hall.Referee()!;
     }
 
