@@ -114,9 +114,7 @@ public partial class uiGameOper
     private static IEnumerator DiscardCountdownNextFrame()
     {
         yield return Wait.Frame;
-        // A discard in that frame has ended the turn; a countdown now would discard a second tile.
-        if (GameRun.Self?.CanChupai == true)
-            uiDaojishi.Self?.ShowOper(uiDaojishi.Kind.Discard, 3);
+        uiDaojishi.Self?.ShowOper(uiDaojishi.Kind.Discard, 3);
     }
 
     public void sm_Ting_MouseClick()

@@ -27,9 +27,12 @@ public class ReadyFlowTests
     private static readonly byte[] Across = [17, 17, 17, 23, 23, 23, 40, 40, 40, 11, 11, 26, 26];
     private static readonly byte[] Left = [13, 13, 13, 27, 27, 27, 34, 34, 34, 16, 16, 37, 37];
 
-    [Fact]
-    public void Ready_pressed_at_once_after_a_draw_leaves_only_the_keys_of_its_table_to_tap() => Game.Run(static game =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the key is tapped at once too, before the ready choice's buttons are laid out
+    public void Ready_pressed_at_once_after_a_draw_leaves_only_the_keys_of_its_table_to_tap(bool keyAtOnce) => Game.Run(static game =>
     {
+        var keyAtOnce = game.Options.Args[0] == 1;
         // The dealer throws dots 1, pungs the red dragon, throws bamboo 9 without declaring, and then draws dots 6:
         // only dots 6 leaves the hand ready (on characters 5 or 8).
         var wall = WallLayout.Compose([[10, 11, 12, 18, 22, 23, 24, 26, 27, 32, 39, 39, 5, 5], Right, Across, Left],
@@ -44,6 +47,16 @@ public class ReadyFlowTests
         // The ready button comes with the draw; it is pressed in the very next frame, well within the draw's 0.2 s.
         t.UntilButton(uiGameOper.SlotTing);
         t.TapButton(uiGameOper.SlotTing);
+        if (keyAtOnce)
+        {
+            Assert.True(game.TapTile(t.Hand.First(x => x.Visible && x.paiVal == 36)));
+            t.Until(() => t.Run.playerIsTing[0], "the declaration's echo");
+            game.Seconds(0.5);
+            // The choice is made: no pass button comes back for it.
+            Assert.DoesNotContain(uiGameOper.Self!.gameBtnArr, b => b is { ActiveInHierarchy: true });
+            Assert.Equal([25, 28], t.Run.currHuList);
+            return;
+        }
         game.Seconds(0.5);
         var keys = t.Run.mjHelper.CurrOper.First(o => o.Oper == PaiOper.OPER_TING).tingPaiDic!.Keys;
         Assert.Equal([(byte)36], keys.ToList());
@@ -59,7 +72,7 @@ public class ReadyFlowTests
         t.Until(() => t.Run.playerIsTing[0], "the declaration's echo");
         Assert.Equal([25, 28], t.Run.currHuList);
         Assert.Equal(0, t.Table.Desk.Refused);
-    });
+    }, new GameOptions { Args = [keyAtOnce ? 1 : 0] });
 
     [Theory]
     [InlineData(false)] // the player declares with the key after the pung with ready
