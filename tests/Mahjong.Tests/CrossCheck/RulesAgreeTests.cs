@@ -98,7 +98,7 @@ public class RulesAgreeTests(ITestOutputHelper output)
         var left = gen.Random.Next(6) == 0 ? 0 : 20;
         var engine = Client(h, declared: true, drawn);
         engine.CheckOperZimo(drawn, left);
-        var kongs = engine.CurrOper.Where(o => o.Oper == PaiOper.OPER_AGANG).Select(o => o.Pai).ToList();
+        var kongs = engine.CurrOper.Where(o => o.Oper == PaiOper.OPER_AGANG).Select(o => o.Pai).Order().ToList();
         var client = Offers(engine.CurrOper) + " | " + string.Join("; ", kongs.Select(k => $"{k}: " + string.Join(' ', After(h, drawn, k))));
         var r = h.RefereeMelds;
         var counts = h.With(drawn).Counts;
@@ -108,7 +108,7 @@ public class RulesAgreeTests(ITestOutputHelper output)
             if (TurnRules.CanAddedKong(counts, r, true, drawn, t, left, afterClaim: false))
                 referee.Add($"9:{t}");
         }
-        var refKongs = CrossHands.Codes.Where(t => TurnRules.CanConcealedKong(counts, r, true, h.Bao, t, left, afterClaim: false)).ToList();
+        var refKongs = CrossHands.Codes.Where(t => TurnRules.CanConcealedKong(counts, r, true, h.Bao, t, left, afterClaim: false)).Order().ToList();
         referee.AddRange(refKongs.Select(t => $"10:{t}"));
         if (TurnRules.CanSelfWin(counts, r, true, drawn, drawn, h.Bao))
             referee.Add($"16:{drawn}");
