@@ -35,9 +35,7 @@ public class ReadyFlowTests
         var keyAtOnce = game.Options.Args[0] == 1;
         // The dealer throws dots 1, pungs the red dragon, throws bamboo 9 without declaring, and then draws dots 6:
         // only dots 6 leaves the hand ready (on characters 5 or 8).
-        var wall = WallLayout.Compose([[10, 11, 12, 18, 22, 23, 24, 26, 27, 32, 39, 39, 5, 5], Right, Across, Left],
-            [10, 36, 5, 24, 36, 10, 36], 5, new Random(1));
-        var t = new Flow(game, wall);
+        var t = new Flow(game, ScriptedDeal.Walls(ScriptedDeal.DrawReadyWin)![0]);
         t.Discard(32);
         t.UntilButton(uiGameOper.SlotPeng);
         t.TapButton(uiGameOper.SlotPeng);
@@ -71,6 +69,11 @@ public class ReadyFlowTests
         Assert.True(game.TapTile(t.Hand.First(x => x.Visible && x.paiVal == 36)));
         t.Until(() => t.Run.playerIsTing[0], "the declaration's echo");
         Assert.Equal([25, 28], t.Run.currHuList);
+        // A round later the drawn characters 8 wins.
+        t.UntilButton(uiGameOper.SlotHu);
+        t.TapButton(uiGameOper.SlotHu);
+        t.Until(() => t.Table.Results.Count == 1, "the end of the hand");
+        Assert.Equal(MySeat, t.Table.Results[0].Winner);
         Assert.Equal(0, t.Table.Desk.Refused);
     }, new GameOptions { Args = [keyAtOnce ? 1 : 0] });
 
