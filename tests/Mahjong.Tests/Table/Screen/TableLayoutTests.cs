@@ -147,12 +147,43 @@ public class TableLayoutTests
                 faults.Add($"meld {tile.PaiVal} of {PathOf(tile.Node)}: face {m.Face:0.0} px");
         }
 
-        if (Environment.GetEnvironmentVariable("LAYOUT_PROBE") is { } probe)
-            File.WriteAllLines(probe + game.Options.Args[0] + (dealt ? "d" : "") + ".txt", measured.GroupBy(x => PathOf(x.Tile.Node.Parent!)).Select(g =>
-                $"{g.Key} n={g.Count()} face={g.Min(x => x.M.Face):0.0}..{g.Max(x => x.M.Face):0.0} box=({g.Min(x => x.M.Box.Left):0},{g.Min(x => x.M.Box.Top):0})-({g.Max(x => x.M.Box.Right):0},{g.Max(x => x.M.Box.Bottom):0})")
-                .Concat(widgets.Select(w => "W " + PathOf(w.Node) + " " + Measure(w))));
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(40)));
     }, new GameOptions { LocalServer = false, Args = [width, height, dealt] });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_close_up_of_an_own_win_with_four_melds_shows_every_tile_of_the_line(int width, int height) => Game.Run(static game =>
+    {
+        HallStage.Build((int)game.Options.Args[0], (int)game.Options.Args[1]);
+        var scene = Scenes.Load("Game", SceneLoadMode.Add);
+        var table = scene.FindRoot("Game")!;
+        game.Frames(3);
+        TilesDemo.LayOut(table, "full");
+        var run = table.GetComponent<GameRun>()!;
+        var hands = table.GetComponent<HandsPai>()!;
+        var melds = table.GetComponent<CpgPai>()!;
+        game.Seconds(1);
+        // A self-drawn win of the own seat, then the settlement as the server sends it: the controller lays the hand
+        // down and moves the camera in on it.
+        run.currDeskData.HaveHupai[0] = true;
+        hands.PlayerHuAni(0, 39);
+        var ret = new SuanfenRet(new NoTexts()) { WinnerIndex = 0, dianPaoSite = 0, huname = "" };
+        run.G_Suanfen(ret);
+        game.Seconds(2.5);
+
+        var own = hands.AllPai[0].Concat(melds.AllPai[0]).Where(t => t.Visible).ToList();
+        Assert.True(own.Count >= 14, $"{own.Count} own tiles");
+        var (w, h) = ((int)game.Options.Args[0], (int)game.Options.Args[1]);
+        var outside = own.Select(t => (t, Measure(t).Box)).Where(x => x.Box.Left < -2 || x.Box.Top < -2 || x.Box.Right > w + 2 || x.Box.Bottom > h + 2)
+            .Select(x => $"{x.t.PaiVal} at {x.Box}").ToList();
+        Assert.True(outside.Count == 0, "cut off: " + string.Join(", ", outside));
+    }, new GameOptions { LocalServer = false, Args = [width, height] });
+
+    private sealed class NoTexts : ITableTexts
+    {
+        public string this[string field] => "";
+    }
 
     private const float SideShare = 0.85f, MinMeldFace = 15;
 

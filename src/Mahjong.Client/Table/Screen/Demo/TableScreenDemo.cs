@@ -99,6 +99,11 @@ public class TableScreenDemo : Component
         // The own seat draws its winning tile: the same steps as the controller takes on a self-drawn win.
         yield return Wait.Seconds(1.5);
         var hands = table.GetComponent<Tiles.HandsPai>()!;
+        // Two melds shown, so the close-up has the whole line to frame: their six places leave the hand.
+        var melds = table.GetComponent<Tiles.CpgPai>()!;
+        melds.ShowOper(0, PaiOper.OPER_PENG, 5, false);
+        melds.ShowOper(0, PaiOper.OPER_MGANG, 17, false);
+        for (var slot = 1; slot <= 6; slot++) hands.AllPai[0][slot].Visible = false;
         run.currDeskData.HaveHupai[0] = true;
         hands.PlayerHuAni(0, 24);
         var ret = new SuanfenRet(new NoTexts())
