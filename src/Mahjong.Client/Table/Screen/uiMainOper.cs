@@ -133,7 +133,7 @@ public class uiMainOper : Component
             row[i]!.LocalPosition = new System.Numerics.Vector3(ButtonSpacing * (i - (row.Count - 1) / 2f), 0, 0);
     }
 
-    private const float ButtonSpacing = 150;
+    private const float ButtonSpacing = 112;
 
     private static bool InGame => MessageLogic.m_LoginState == LoginInGame;
 
