@@ -1,0 +1,83 @@
+using Mahjong.Client;
+using Mahjong.Client.Config;
+using Mahjong.Client.Session;
+using Mahjong.Engine.Core;
+using Mahjong.LocalServer;
+using Mahjong.LocalServer.Web;
+using Mahjong.Tests.Session;
+using Mahjong.Tests.Support;
+
+namespace Mahjong.Tests.UI;
+
+/// <summary>
+/// The real hall scene against the local game server and web services of its own, on free ports and the
+/// scenario's clock: what a player reaches by clicking, from the login choice on.
+/// </summary>
+internal sealed class StandInHall : IDisposable
+{
+    public StandInHall(GameDriver game, Func<WebOptions, WebOptions>? web = null)
+    {
+        Game = game;
+        Server = LocalServerHost.Start(new LocalServerOptions
+        {
+            DataDirectory = Path.Combine(game.DataDir, "server"),
+            LoginPort = 0,
+            GamePort = 0,
+            Time = game.Time,
+        });
+        var options = new WebOptions
+        {
+            Port = 0,
+            Store = Server.Store,
+            ConfigDirectory = Path.Combine(Mahjong.Engine.Services.Resources.Root, "game"),
+            HeadDirectory = Path.Combine(game.DataDir, "server-head"),
+            IsInHand = Server.IsInHand,
+            IsOnline = Server.IsOnline,
+            AccountChanged = Server.AccountChanged,
+            Time = game.Time,
+        };
+        Web = LocalWebHost.Start(web?.Invoke(options) ?? options);
+        GameConfig.PlatformId = GameConfig.PlatformWindows;
+        ClientApp.Link();
+        SessionScript.Configure(Server.LoginPort, ["127.0.0.1"]);
+        Scenes.Load(ClientApp.HallScene);
+        game.Frames(3);
+        PointAtStandIns();
+    }
+
+    public GameDriver Game { get; }
+
+    public LocalServerHost Server { get; }
+
+    public LocalWebHost Web { get; }
+
+    /// <summary>
+    /// The shipped addresses, moved to this scenario's ports. The hub reloads the records after a configuration
+    /// check, so a scenario calls this again after anything that reloads them.
+    /// </summary>
+    public void PointAtStandIns()
+    {
+        SessionScript.Configure(Server.LoginPort, ["127.0.0.1"]);
+        ConfigManage.ClearConfigInfo();
+        GameConfig.InitGameConfig();
+        var text = ConfigManage.GetConfigInfo(GameConfig.HallUrlFile)!.Replace("http://127.0.0.1:18080", Web.BaseUrl, StringComparison.Ordinal);
+        var urls = XMlDesSer.XmlDeserialize<HallURL>(text);
+        urls.LoginIP = ["127.0.0.1"];
+        urls.LoginIPBak = [];
+        GameConfig.hallURL = urls;
+    }
+
+    /// <summary>Logs in with the account login frame's own road and waits for the hall.</summary>
+    public void LogIn(string name, string password)
+    {
+        Assert.Equal(0, MessageLogic.Login_server(name, password));
+        Game.WaitUntil(() => MessageLogic.m_LoginState == MessageLogic.LoginInGame, 30, "the login");
+        Game.Seconds(2);
+    }
+
+    public void Dispose()
+    {
+        Web.Dispose();
+        Server.Dispose();
+    }
+}
