@@ -15,9 +15,12 @@ namespace Mahjong.Tests.UI;
 /// </summary>
 internal sealed class StandInHall : IDisposable
 {
-    public StandInHall(GameDriver game, Func<WebOptions, WebOptions>? web = null)
+    private readonly int platform;
+
+    public StandInHall(GameDriver game, int platform = GameConfig.PlatformWindows)
     {
         Game = game;
+        this.platform = platform;
         Server = LocalServerHost.Start(new LocalServerOptions
         {
             DataDirectory = Path.Combine(game.DataDir, "server"),
@@ -36,8 +39,11 @@ internal sealed class StandInHall : IDisposable
             AccountChanged = Server.AccountChanged,
             Time = game.Time,
         };
-        Web = LocalWebHost.Start(web?.Invoke(options) ?? options);
-        GameConfig.PlatformId = GameConfig.PlatformWindows;
+        Web = LocalWebHost.Start(options);
+        var ledger = Mahjong.LocalServer.Web.Pay.PayLedger.For(Server.Store);
+        ledger.Recharged = (uid, diamonds) => Server.Recharged(uid, Mahjong.LocalServer.Store.CoinKind.Diamonds, diamonds);
+        ledger.GiftPackCredited = Server.GiftPackCredited;
+        GameConfig.PlatformId = platform;
         ClientApp.Link();
         SessionScript.Configure(Server.LoginPort, ["127.0.0.1"]);
         Scenes.Load(ClientApp.HallScene);
@@ -58,6 +64,7 @@ internal sealed class StandInHall : IDisposable
     public void PointAtStandIns()
     {
         SessionScript.Configure(Server.LoginPort, ["127.0.0.1"]);
+        GameConfig.PlatformId = platform;
         ConfigManage.ClearConfigInfo();
         GameConfig.InitGameConfig();
         var text = ConfigManage.GetConfigInfo(GameConfig.HallUrlFile)!.Replace("http://127.0.0.1:18080", Web.BaseUrl, StringComparison.Ordinal);
@@ -65,6 +72,11 @@ internal sealed class StandInHall : IDisposable
         urls.LoginIP = ["127.0.0.1"];
         urls.LoginIPBak = [];
         GameConfig.hallURL = urls;
+        // The shipped deployment values, as the program applies them; only the receipt host moves.
+        var shipped = DeploymentSettings.Parse(Mahjong.Engine.Services.Resources.LoadText(DeploymentSettings.ResourcePath))!;
+        HallConfig.tmpKey = shipped.ReceiptKey;
+        Mahjong.Client.Platform.GameSDK.RechargeKey = shipped.RechargeKey;
+        HallConfig.URL_Iphone_payBack_ = Web.BaseUrl + HallConfig.ReceiptPath;
     }
 
     /// <summary>Logs in with the account login frame's own road and waits for the hall.</summary>
