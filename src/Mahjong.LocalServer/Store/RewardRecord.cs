@@ -21,6 +21,9 @@ public sealed class RewardRecord
     /// <summary>Where exchanged prizes go; none until the player saves one.</summary>
     public ContactRecord? Contact { get; set; }
 
+    /// <summary>The store-rating moment: 1 or 2, 0 none left, -1 rated; none until the first report.</summary>
+    public int? RatingStep { get; set; }
+
     public RewardRecord Clone()
     {
         var copy = (RewardRecord)MemberwiseClone();

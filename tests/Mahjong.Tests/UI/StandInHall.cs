@@ -1,6 +1,7 @@
 using Mahjong.Client;
 using Mahjong.Client.Config;
 using Mahjong.Client.Session;
+using Mahjong.Client.UI;
 using Mahjong.Engine.Core;
 using Mahjong.LocalServer;
 using Mahjong.LocalServer.Web;
@@ -85,6 +86,19 @@ internal sealed class StandInHall : IDisposable
         Assert.Equal(0, MessageLogic.Login_server(name, password));
         Game.WaitUntil(() => MessageLogic.m_LoginState == MessageLogic.LoginInGame, 30, "the login");
         Game.Seconds(2);
+    }
+
+    /// <summary>Closes what the hall opens by itself after a login (the day's prize, offers, adverts).</summary>
+    public void CloseHallDialogs()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            UIFrmBase? open = (UIFrmBase?)GameDriver.Find<UIFrmGirlTips>() ?? (UIFrmBase?)GameDriver.Find<Mahjong.Client.Lobby.Prizes.UIFrmLibaoDl>()
+                ?? (UIFrmBase?)GameDriver.Find<Mahjong.Client.Lobby.Ads.UIFrmAds>() ?? GameDriver.Find<Mahjong.Client.Lobby.Ads.UIFrmAdDailyGiftBag>();
+            if (open is null) return;
+            open.Hide();
+            Game.Frame();
+        }
     }
 
     public void Dispose()

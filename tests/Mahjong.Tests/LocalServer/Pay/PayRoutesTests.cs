@@ -123,5 +123,9 @@ public sealed class PayRoutesTests : IDisposable
         Assert.Equal(0, Step(Post("/api/MarketPraise/step", RatingStepChk, ("finish", "0"))));
         Assert.Equal(-1, Step(Post("/api/MarketPraise/step", RatingStepChk, ("finish", "1"))));
         Assert.Equal(-1, Step(Post("/api/MarketPraise/init", RatingInitChk)));
+
+        // A restart reads the account store again: who has rated is not asked again.
+        var reopened = AccountStore.Open(Path.Combine(dir, "store"));
+        Assert.Equal(-1, PayLedger.For(reopened).RatingStep(uid));
     }
 }
