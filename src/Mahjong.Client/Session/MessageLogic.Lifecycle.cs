@@ -180,7 +180,7 @@ public partial class MessageLogic
         }
     }
 
-    /// <summary>One tick of the server clock; every 50 s the match lists, every 60 s unused resources.</summary>
+    /// <summary>One tick of the server clock; every 50 s the match lists.</summary>
     public void Timer_Onsecond()
     {
         if (Time_Server > 0)
@@ -193,10 +193,9 @@ public partial class MessageLogic
             GameMatchs.CheckUpdate();
         }
 
-        if (Time_Server % 60 == 0)
-        {
-            SessionHooks.UnloadUnusedAssets();
-        }
+        // No sweep of unused resources: what the loaders cache (meshes, clips, materials, sounds, heads, templates)
+        // is kept for the whole run on purpose, and every other picture belongs to the widget or record showing it,
+        // so it is gone with them.
     }
 
     /// <summary>Starts the keep-alive: one at once, then every 15 s, for the rest of the run.</summary>
