@@ -37,6 +37,11 @@ public partial class MessageLogic
             HallConfig.IsVantor3dPack = true;
         }
 
+        if (GameConfig.PlatformId == GameConfig.PlatformIPhone)
+        {
+            ReadBridgeClassName();
+        }
+
         clientSocket.ConnectTimeOut = ConnectTimeOutMs;
         if (android && !HallConfig.IsVantor3dPack)
         {
@@ -270,6 +275,26 @@ public partial class MessageLogic
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Info("MessageLogic.Luach_Android: Message=" + e.Message);
+        }
+    }
+
+    // The phone store's side takes its purchases through the same bridge class, which it names as on Android; it
+    // has no channel settings of its own.
+    private static void ReadBridgeClassName()
+    {
+        IBridge? bridge = Bridge.Native;
+        if (bridge is null || !bridge.HasClass(UtilsClass))
+        {
+            return;
+        }
+
+        try
+        {
+            HallConfig.packageName = bridge.CallStatic(UtilsClass, "GetGameString") as string ?? string.Empty;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Info("MessageLogic.OnCreate: Message=" + e.Message);
         }
     }
 

@@ -18,7 +18,8 @@ internal sealed class StandInHall : IDisposable
 {
     private readonly int platform;
 
-    public StandInHall(GameDriver game, int platform = GameConfig.PlatformWindows)
+    /// <param name="beforeStart">What must be in place before the hall scene starts (a device, say).</param>
+    public StandInHall(GameDriver game, int platform = GameConfig.PlatformWindows, Action? beforeStart = null)
     {
         Game = game;
         this.platform = platform;
@@ -47,6 +48,8 @@ internal sealed class StandInHall : IDisposable
         GameConfig.PlatformId = platform;
         ClientApp.Link();
         SessionScript.Configure(Server.LoginPort, ["127.0.0.1"]);
+        GameConfig.PlatformId = platform;
+        beforeStart?.Invoke();
         Scenes.Load(ClientApp.HallScene);
         game.Frames(3);
         PointAtStandIns();

@@ -20,9 +20,6 @@ public sealed class StoreReceiptTests
     [Fact]
     public void A_store_purchase_credits_its_diamonds_once_also_when_its_receipt_comes_again_after_a_restart() => Game.Run(static game =>
     {
-        using var hall = new StandInHall(game, GameConfig.PlatformIPhone);
-        hall.Server.AddAccount("lihua", "secret1");
-        var uid = hall.Server.Store.FindByName("lihua")!.Uid;
         var sheets = new Sheets();
         var device = new DeviceBridge(new DeviceOptions
         {
@@ -32,14 +29,24 @@ public sealed class StoreReceiptTests
             CreditPayment = static _ => throw new InvalidOperationException("a store purchase is credited through its receipt"),
             Sheets = sheets,
         });
-        device.Install();
+        using var hall = new StandInHall(game, GameConfig.PlatformIPhone, device.Install);
+        hall.Server.AddAccount("lihua", "secret1");
+        var uid = hall.Server.Store.FindByName("lihua")!.Uid;
         game.WaitUntilShown<Mahjong.Client.UI.UIFrmLoginSel>(30);
         hall.PointAtStandIns();
         hall.LogIn("lihua", "secret1");
         var before = hall.Server.Store.Balance(uid, Mahjong.LocalServer.Store.CoinKind.Diamonds);
 
-        // What the recharge frame hands the device once its order came.
-        device.CallStatic(device.Channel.GameClass, "pay", 6, 1, 0, "LS202612290001|||60钻石|||desc|||");
+        // The player's road: the recharge frame, the 6 yuan option, the in-app channel, the store's sheet.
+        hall.CloseHallDialogs();
+        Mahjong.Client.UI.UIManage.Self!.ShowChongzhi();
+        var recharge = game.WaitUntilShown<UiFrmPay>(5);
+        game.WaitUntil(() => recharge.Node.GetComponentsInChildren<PayItem>(includeInactive: false).Any(i => i.tempval?.rmb == 6), 10, "the options");
+        var option = recharge.Node.GetComponentsInChildren<PayItem>(includeInactive: false).First(i => i.tempval?.rmb == 6);
+        game.Tap(option.Node.FindInSubtree("buy")!);
+        var chooser = game.WaitUntilShown<UIFrmPayChannel>(5);
+        game.Tap(chooser.Node.GetComponentsInChildren<PayChannel>(includeInactive: false).First(c => c.type == PayChannel.PAY_SP_IAP).Node.FindInSubtree("btn")!);
+        game.WaitUntil(() => sheets.Shown.Count > 0, 10, "the store's sheet");
         var sheet = Assert.Single(sheets.Shown);
         Assert.Contains("模拟", sheet.Title, StringComparison.Ordinal);
         sheet.Confirmed();
@@ -51,7 +58,8 @@ public sealed class StoreReceiptTests
 
         // A restart that finds the same receipt again: it is settled, not paid a second time.
         IosPay.currIosPay = null;
-        MessageLogic.instance!.StartIPhonePayCallBack("6_LS202612290001_2");
+        var order = hall.Server.Store.Get(uid)!.PrizesClaimed.Single(k => k.StartsWith("receipt:", StringComparison.Ordinal))["receipt:".Length..];
+        MessageLogic.instance!.StartIPhonePayCallBack("6_" + order + "_2");
         game.WaitUntil(() => IosPay.currIosPay!.arr.Count == 0, 10, "the repeated receipt settled");
         game.Seconds(2);
         Assert.Equal(credited, hall.Server.Store.Balance(uid, Mahjong.LocalServer.Store.CoinKind.Diamonds));
