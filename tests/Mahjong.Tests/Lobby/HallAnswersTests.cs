@@ -39,4 +39,26 @@ public sealed class HallAnswersTests
         Assert.False(string.IsNullOrWhiteSpace(girl.Message));
         Assert.Null(GameDriver.Find<UIFrmTips>());
     });
+
+    [Fact]
+    public void The_days_prize_dialog_pays_on_its_button_and_then_makes_the_login_offer() => Game.Run(static game =>
+    {
+        using var hall = new StandInHall(game);
+        hall.Server.AddAccount("lihua", "secret1");
+        var uid = hall.Server.Store.FindByName("lihua")!.Uid;
+        game.WaitUntilShown<UIFrmLoginSel>(30);
+        hall.PointAtStandIns();
+        var coins = hall.Server.Store.Balance(uid, Mahjong.LocalServer.Store.CoinKind.Coins);
+        hall.LogIn("lihua", "secret1");
+
+        var dialog = game.WaitUntilShown<UIFrmLibaoDl>(10);
+        Assert.False(dialog.objNo!.ActiveSelf);
+        game.Tap<UIFrmLibaoDl>("btnOk");
+        game.WaitUntil(() => Desk.Players[0].m_Coin0 > coins, 10, "the prize's coins");
+        Assert.Equal(hall.Server.Store.Balance(uid, Mahjong.LocalServer.Store.CoinKind.Coins), Desk.Players[0].m_Coin0);
+        // The same dialog again, now with the offer's close button.
+        game.WaitUntil(() => GameDriver.Find<UIFrmLibaoDl>() is { objNo.ActiveSelf: true }, 10, "the login offer");
+        game.Tap<UIFrmLibaoDl>("objNo");
+        Assert.Null(GameDriver.Find<UIFrmLibaoDl>());
+    });
 }
