@@ -1,6 +1,8 @@
 using Mahjong.Client.Config;
+using Mahjong.Client.Lobby.LuckyDraw;
 using Mahjong.Client.Lobby.Pay;
 using Mahjong.Client.Lobby.Shop;
+using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.UI;
@@ -28,5 +30,28 @@ public sealed class DialogOrderTests
         game.Tap<UiFrmPay>("btnClose");
         Assert.False(pay.Visible);
         Assert.True(ui.GetFrm<UIFrmShop>()!.Visible);
+    });
+
+    [Fact]
+    public void The_lucky_draws_help_and_shortage_boxes_draw_above_their_own_dimming() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        var draw = ui.GetFrm<Caishen>()!;
+        draw.ShowIdx(0, "");
+        game.Frame();
+        game.Tap<Caishen>("btnHelp");
+        Assert.True(draw.help!.ActiveSelf);
+        draw.nomoney!.SetActive(true);
+        var order = DrawOrder.Items().Select(i => i.Node).ToList();
+        foreach (var box in new[] { draw.help, draw.nomoney })
+        {
+            var cover = box.Find("cover")!;
+            foreach (var w in box.GetComponentsInChildren<Widget>(includeInactive: false).Where(w => w.Node != cover))
+                Assert.True(order.IndexOf(w.Node) > order.IndexOf(cover), $"{box.Name}: {w.Node.Name} lies under the dimming");
+        }
+
+        draw.nomoney.SetActive(false);
+        game.Tap(draw.help.FindInSubtree("btnClose")!);
+        Assert.False(draw.help.ActiveSelf);
     });
 }
