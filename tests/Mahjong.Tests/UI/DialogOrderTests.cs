@@ -1,7 +1,11 @@
 using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.LuckyDraw;
 using Mahjong.Client.Lobby.Pay;
+using Mahjong.Client.Lobby.Prizes;
+using Mahjong.Client.Lobby.Profile;
+using Mahjong.Client.Session;
 using Mahjong.Client.Lobby.Shop;
+using System.Numerics;
 using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
 
@@ -54,4 +58,42 @@ public sealed class DialogOrderTests
         game.Tap(draw.help.FindInSubtree("btnClose")!);
         Assert.False(draw.help.ActiveSelf);
     });
+
+    [Fact]
+    public void The_head_editor_over_the_profile_shows_one_close_button() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        var profile = ui.GetFrm<UIFrmPlayerinfo>()!;
+        profile.Show(Desk.Players[0] = new Player());
+        ui.ShowEditHead();
+        game.Frame();
+        var editor = ui.GetFrm<UIFrmEditHead>()!;
+        var own = editor.Child("btnClose");
+        var beneath = profile.Child("btnClose");
+        // Either exactly under the editor's own, or clear of it: never half showing beside it.
+        float apart = Vector2.Distance(Flat(own.WorldPosition), Flat(beneath.WorldPosition));
+        Assert.True(apart < 1 || apart > 56, $"the profile's close button lies {apart:0.#} units from the editor's");
+        game.Tap(own);
+        Assert.False(editor.Visible);
+        Assert.True(profile.Visible);
+    });
+
+    [Fact]
+    public void The_coin_rain_falls_behind_the_amount_and_the_button() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        var rain = ui.GetFrm<UIFrmGetCoin>()!;
+        rain.Show(2000);
+        game.Seconds(2);
+        var order = DrawOrder.Items().Select(i => i.Node).ToList();
+        int lastCoin = rain.transRoot!.Children.Where(c => c.ActiveSelf).Max(order.IndexOf);
+        Assert.True(lastCoin >= 0);
+        foreach (var name in new[] { "msg", "btnOk" })
+            foreach (var w in rain.Child(name).GetComponentsInChildren<Widget>(includeInactive: false))
+                Assert.True(order.IndexOf(w.Node) > lastCoin, $"{w.Node.Name} of {name} lies under the coins");
+        game.Tap(rain.Child("btnOk"));
+        Assert.False(rain.Visible);
+    });
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }
