@@ -1,11 +1,11 @@
+using System.Numerics;
 using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.LuckyDraw;
 using Mahjong.Client.Lobby.Pay;
 using Mahjong.Client.Lobby.Prizes;
 using Mahjong.Client.Lobby.Profile;
-using Mahjong.Client.Session;
 using Mahjong.Client.Lobby.Shop;
-using System.Numerics;
+using Mahjong.Client.Session;
 using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
 
