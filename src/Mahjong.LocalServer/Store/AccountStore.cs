@@ -103,7 +103,7 @@ public sealed partial class AccountStore
             {
                 Uid = data.NextUid++,
                 Name = name,
-                Nick = string.IsNullOrWhiteSpace(nick) ? name : nick,
+                Nick = string.IsNullOrWhiteSpace(nick) ? NickRule.Fit(name) : nick,
                 Salt = salt,
                 PasswordHash = hash,
             };

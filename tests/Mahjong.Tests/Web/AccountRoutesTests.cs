@@ -85,6 +85,23 @@ public sealed class AccountRoutesTests : IAsyncLifetime
         Assert.NotNull(store.Authenticate("lihua", NewPass));
     }
 
+    // The nick must fit the narrowest wire field that carries it (31 bytes), or a later login would cut it.
+    [Theory]
+    [InlineData("wangwu", "冰城雪乡松花江太阳岛", "0", "冰城雪乡松花江太阳岛")]
+    [InlineData("wangwu", "冰城雪乡松花江太阳岛中", "3", null)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz012345", "", "0", "abcdefghijklmnopqrstuvwxyz01234")]
+    public async Task A_registration_keeps_only_a_nick_that_fits_the_login_fields(string name, string nick, string ret, string? stored)
+    {
+        string skey = Md5Hex(name + "7" + Secret1 + "2" + "5" + Key);
+        var answer = await Post("/reg/register", ("uname", name), ("nick", nick), ("sp", "7"), ("pwd", Secret1), ("sex", "2"),
+            ("head", "5"), ("skey", skey));
+        Assert.Equal(ret, answer.GetProperty("ret").GetString());
+        Assert.Equal(stored, store.FindByName(name)?.Nick);
+    }
+
+    private static string Md5Hex(string text) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+
     private Task<JsonElement> Edit(int uid, string digest, string type, string value)
     {
         string[] head = ["1", uid.ToString(System.Globalization.CultureInfo.InvariantCulture), "7", digest, "11", "100"];

@@ -91,6 +91,11 @@ public static partial class AccountRoutes
                 return JsonText(Answer(BadPassword, "密码不合规，请重新输入"));
             }
 
+            if (!NickRule.Fits(form["nick"].ToString()))
+            {
+                return JsonText(Answer(BadName, "昵称太长，请换一个短些的"));
+            }
+
             var result = options.Store.Register(uname, pwd, form["nick"].ToString(), options.StartCoins, out var made);
             if (result == RegisterResult.NameTaken)
             {
