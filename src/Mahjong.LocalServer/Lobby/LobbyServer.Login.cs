@@ -41,7 +41,19 @@ public sealed partial class LobbyServer
         int field = RandomNumberGenerator.GetInt32(1, int.MaxValue);
         int headerToken = options.Wire.TokenTransform.Apply(field);
         tickets[account.Uid] = new LoginTicket(account.Uid, headerToken);
-        int days = Store.RecordLogin(account.Uid, Time.GetUtcNow());
+        int days;
+        try
+        {
+            days = Store.RecordLogin(account.Uid, Time.GetUtcNow());
+        }
+        catch (StoreWriteException)
+        {
+            tickets.Remove(account.Uid);
+            connection.Send(MainCmd.Login, LoginSub.Login, new PayloadWriter()
+                .Byte((byte)LoginResult.WrongCredentials).TextToEnd(StoreWriteException.PlayerText));
+            return;
+        }
+
         Log($"login accepted for {account.Uid}");
         connection.Send(MainCmd.Login, LoginSub.Login, LoginReply(account, field, days));
     }

@@ -18,9 +18,13 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
     private readonly List<ServerDesk> desks = [];
     private readonly FrameListener gameListener;
     private readonly FrameListener loginListener;
+    private readonly ITimer heldBackSaver;
     private int nextDeskId = 1;
     private int nextComputerUid = ComputerUidBase;
     private bool disposed;
+
+    /// <summary>How often a write that a full disk held back is tried again.</summary>
+    public static readonly TimeSpan HeldBackRetry = TimeSpan.FromSeconds(5);
 
     /// <summary>Computer players get ids far from the store's own.</summary>
     private const int ComputerUidBase = 1_900_000_000;
@@ -31,6 +35,7 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
         Store = store;
         random = new Random(options.Seed);
         GameFactory = NewReferee;
+        store.Log ??= options.Log;
         gameListener = FrameListener.Start(options.GamePort, "game server",
             s => new FrameConnection(s, options.Wire, OnGameFrame, OnGameClosed, Traffic));
         try
@@ -43,6 +48,8 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
             gameListener.Dispose();
             throw;
         }
+
+        heldBackSaver = options.Time.CreateTimer(SaveHeldBack, null, HeldBackRetry, HeldBackRetry);
     }
 
     public AccountStore Store { get; }
@@ -81,6 +88,8 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
 
         loginListener.Dispose();
         gameListener.Dispose();
+        heldBackSaver.Dispose();
+        Store.SavePending();
     }
 
     /// <summary>Runs an action under the server's lock, unless the server has stopped.</summary>

@@ -39,6 +39,10 @@ public class UIFrmLoginSel : UIFrmBase
     {
         base.Show();
         ShowBtn(true);
+        if (StartupNotices.Take() is { Length: > 0 } notice)
+        {
+            UIManage.Self?.GetFrm<UIFrmTipsModal>()?.Show(notice);
+        }
     }
 
     /// <summary>Shows the choice, then the channel's own login when consent is given.</summary>
