@@ -19,6 +19,7 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
     private readonly FrameListener gameListener;
     private readonly FrameListener loginListener;
     private readonly ITimer heldBackSaver;
+    private readonly LoginThrottle throttle;
     private int nextDeskId = 1;
     private int nextComputerUid = ComputerUidBase;
     private bool disposed;
@@ -35,13 +36,16 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
         Store = store;
         random = new Random(options.Seed);
         GameFactory = NewReferee;
+        throttle = new LoginThrottle(options.Time);
         store.Log ??= options.Log;
         gameListener = FrameListener.Start(options.GamePort, "game server",
-            s => new FrameConnection(s, options.Wire, OnGameFrame, OnGameClosed, Traffic));
+            s => new FrameConnection(s, options.Wire, OnGameFrame, OnGameClosed, Traffic, options.Time, options.IdleTimeout),
+            options.MaxConnections, options.Log);
         try
         {
             loginListener = FrameListener.Start(options.LoginPort, "login server",
-                s => new FrameConnection(s, options.Wire, OnLoginFrame, OnLoginClosed, Traffic));
+                s => new FrameConnection(s, options.Wire, OnLoginFrame, OnLoginClosed, Traffic, options.Time, options.IdleTimeout),
+                options.MaxConnections, options.Log);
         }
         catch
         {
@@ -127,6 +131,7 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
 
     private void OnLoginFrame(FrameConnection connection, Frame frame)
     {
+        LoginAttempt? attempt = (frame.Cmd, frame.SubCmd) == (MainCmd.Login, LoginSub.Login) ? CheckLogin(connection, frame) : null;
         lock (gate)
         {
             if (disposed)
@@ -137,7 +142,7 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
             switch ((frame.Cmd, frame.SubCmd))
             {
                 case (MainCmd.Login, LoginSub.Login):
-                    HandleLogin(connection, frame);
+                    HandleLogin(connection, attempt!);
                     break;
                 case (MainCmd.Login, LoginSub.TakeOver):
                     HandleTakeOver(connection);

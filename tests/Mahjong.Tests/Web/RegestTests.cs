@@ -1,8 +1,8 @@
 using Mahjong.Client.Config;
 using Mahjong.Client.Net;
+using Mahjong.Client.Platform;
 using Mahjong.Client.Session;
 using Mahjong.Client.Web;
-using Mahjong.Client.Platform;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Services;
 using Mahjong.Tests.Config;
