@@ -60,9 +60,9 @@ public sealed class FileLog : IDisposable
 
     public string PreviousPath => System.IO.Path.ChangeExtension(Path, ".old.txt");
 
-    /// <summary>Beside the wanted file, named after the process, so that two games never share it.</summary>
+    /// <summary>Beside the wanted file, under one fixed name, so that repeated starts do not pile up files.</summary>
     public static string FallbackPath(string path) => System.IO.Path.Combine(System.IO.Path.GetDirectoryName(path) ?? ".",
-        $"{System.IO.Path.GetFileNameWithoutExtension(path)}-{Environment.ProcessId}{System.IO.Path.GetExtension(path)}");
+        $"{System.IO.Path.GetFileNameWithoutExtension(path)}-2{System.IO.Path.GetExtension(path)}");
 
     public void Write(LogLevel level, string message)
     {

@@ -8,15 +8,22 @@ public static class StartupNotices
 {
     private static readonly List<string> Pending = [];
 
+    /// <summary>Raised on the thread that added a sentence, after it was added.</summary>
+    public static event Action? Added;
+
     public static void Add(string text)
     {
         lock (Pending)
         {
-            if (!Pending.Contains(text))
+            if (Pending.Contains(text))
             {
-                Pending.Add(text);
+                return;
             }
+
+            Pending.Add(text);
         }
+
+        Added?.Invoke();
     }
 
     /// <summary>The sentences not shown yet, as one text; empty when there are none. They count as shown afterwards.</summary>
