@@ -176,7 +176,7 @@ public sealed partial class LobbyServer
             : null;
         if (account is null || account.Uid != frame.Uid)
         {
-            Log($"game login refused for {frame.Uid}");
+            LogRefusal($"game login refused for {frame.Uid}");
             connection.Send(MainCmd.Lobby, LoginSub.GameLogin,
                 new PayloadWriter().Byte((byte)LoginResult.Refused).TextToEnd(TextGameLoginRefused));
             return;
