@@ -113,6 +113,16 @@ public partial class UIManage
 
             if (GetFrmState<UIFrmLoginSel>() != 1 && GetFrmState<UIFrmLoginAccount>() != 1 && GetFrmState<UIFrmLoginReg>() != 1)
             {
+                // A re-login refused from the hall or the table: what the session showed goes, or it stays
+                // clickable under the login choice.
+                HideAll();
+                TableLink.HideFrame();
+                if (TableLink.Exists())
+                {
+                    TableLink.Hide();
+                }
+
+                currScene = 0;
                 GetFrm<UIFrmBG>()?.Show(true);
                 GetFrm<UIFrmLoginSel>()?.Show();
             }

@@ -295,7 +295,8 @@ public sealed partial class AccountStore
             if (a is null || a.Name is null || a.Nick is null || a.Salt is null || a.PasswordHash is null || a.Signature is null
                 || a.Coins is not { Length: AccountRecord.CoinKinds } || a.Achievements is not { Length: 8 } || a.Bag is null
                 || a.Received is null || a.Tasks is null || a.PrizesClaimed is null || a.Rewards is null
-                || a.Rewards.Chests is null || a.Rewards.Ads is null || a.Rewards.Exchanged is null)
+                || a.Rewards.Chests is null || a.Rewards.Ads is null || a.Rewards.Exchanged is null
+                || a.Rewards.ExchangedInPeriod is null || a.Rewards.Rooms is null)
             {
                 throw new InvalidDataException("an account record is incomplete");
             }
