@@ -14,7 +14,8 @@ public class FullDiskHandTests
     public void A_hand_ends_on_screen_and_its_score_is_kept_until_the_disk_takes_it() => Game.Run(static game =>
     {
         using var hall = new SoakHall(game);
-        var desk = new NetDesk(game, hall);
+        // The hand plays itself by the countdowns: what is watched here is its end, not each turn.
+        var desk = new NetDesk(game, hall) { PlayerActs = false };
         var store = hall.Server.Store;
         var disk = store.WriteFile;
         long saved = AccountStore.Open(Path.GetDirectoryName(store.FilePath)!).Balance(hall.Uid, CoinKind.Coins);
