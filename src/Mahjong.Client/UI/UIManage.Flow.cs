@@ -2,6 +2,7 @@ using Mahjong.Client.Config;
 using Mahjong.Client.Platform;
 using Mahjong.Client.Session;
 using Mahjong.Engine.Core;
+using Mahjong.Engine.Services;
 using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.UI;
@@ -31,6 +32,7 @@ public partial class UIManage
         MessageLogic.event_GetUserInfo_Finish += MessageLogic_event_GetUserInfo_Finish;
         Desk.event_DeskPlayerChangeInfo += Desk_event_DeskPlayerChangeInfo;
         MessageLogic.event_Desk += MessageLogic_event_Desk;
+        Browser.NotOpened += Browser_NotOpened;
     }
 
     private UIFrmTips? Tips => GetFrm<UIFrmTips>();
