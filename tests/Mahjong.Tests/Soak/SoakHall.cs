@@ -6,6 +6,7 @@ using Mahjong.Engine.Core;
 using Mahjong.LocalServer;
 using Mahjong.LocalServer.Hand;
 using Mahjong.LocalServer.Lobby;
+using Mahjong.LocalServer.Wire;
 using Mahjong.Tests.Session;
 using Mahjong.Tests.Support;
 
@@ -52,6 +53,16 @@ internal sealed class SoakHall : IDisposable
         Server.Server.Locked(() => found = desks.Select(d => d.Game).OfType<RefereeGame>()
             .Select(g => (HandDesk)typeof(RefereeGame).GetField("desk", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(g)!)
             .FirstOrDefault(h => Enumerable.Range(0, 4).Any(s => TableMirror.Seat(h, s)?.Uid == Uid)));
+        return found;
+    }
+
+    /// <summary>The server's end of the player's game connection, or null while he is not logged in.</summary>
+    public FrameConnection? Connection()
+    {
+        var sessions = (Dictionary<int, GameSession>)typeof(LobbyServer).GetField("sessions", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(Server.Server)!;
+        FrameConnection? found = null;
+        Server.Server.Locked(() => found = sessions.TryGetValue(Uid, out var session) ? session.Connection : null);
         return found;
     }
 
