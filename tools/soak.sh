@@ -57,7 +57,7 @@ run_part() {
   local passed failed skipped
   passed=$(sum Passed) failed=$(sum Failed) skipped=$(sum Skipped)
   # A part that ran nothing (a filter that matches no test) or ended badly counts as failed.
-  if [ "$passed" -eq 0 ] || { [ "$rc" -ne 0 ] && [ "$failed" -eq 0 ]; }; then failed=$((failed + 1)); fi
+  if [ $((passed + failed)) -eq 0 ] || { [ "$rc" -ne 0 ] && [ "$failed" -eq 0 ]; }; then failed=$((failed + 1)); fi
   echo "$passed $failed $skipped $(($(date +%s) - t0))" >"$logs/$name.result"
   printf 'soak: %-14s %s: %d passed, %d failed, %d skipped, %ds\n' "$name" "$([ "$failed" -eq 0 ] && echo ok || echo FAILED)" \
     "$passed" "$failed" "$skipped" "$(($(date +%s) - t0))"
