@@ -7,8 +7,8 @@ namespace Mahjong.Tests.Soak;
 
 /// <summary>
 /// The saved accounts, the settings and the local server's store under a process that is killed while it saves, and
-/// with a damaged file of their own: the file always loads whole, with the last save or the one under way, and the
-/// next save goes through.
+/// with a damaged file of their own: the file always loads whole, with the last save or the one under way; what
+/// cannot be read is set aside, never half used nor silently overwritten; and the next save goes through.
 /// </summary>
 [Collection(SoakCollection.Name)]
 public class SaveCutTests
@@ -56,6 +56,53 @@ public class SaveCutTests
         Assert.Contains("Renamed " + name, seen);
         Assert.All(seen.Where(e => e.EndsWith(" " + name, StringComparison.Ordinal)), e => Assert.Equal("Renamed " + name, e));
     }, new GameOptions { LocalServer = false, Args = [kind] });
+
+    private const int Empty = 0, Truncated = 1, Garbled = 2, Foreign = 3;
+
+    public static TheoryData<int, int> Damages()
+    {
+        var rows = new TheoryData<int, int>();
+        foreach (var kind in new[] { SavedFile.Settings, SavedFile.Accounts, SavedFile.ServerStore })
+            foreach (var damage in new[] { Empty, Truncated, Garbled, Foreign })
+                rows.Add(kind, damage);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_loads_as_nothing_is_kept_aside_whole_and_the_next_save_goes_through(int kind, int damage) => Game.Run(static game =>
+    {
+        var (kind, damage) = ((int)game.Options.Args[0], (int)game.Options.Args[1]);
+        var dir = Path.Combine(game.DataDir, "saves");
+        var file = SavedFile.Of(kind, dir);
+        file.Save(41);
+        var whole = File.ReadAllBytes(file.Path);
+        var random = new Random(SoakSize.Seed + damage);
+        byte[] bytes = damage switch
+        {
+            Empty => [],
+            Truncated => whole[..(whole.Length / 2)],
+            Garbled => [.. whole[..(whole.Length / 3)], .. Noise(random, 40), .. whole[Math.Min(whole.Length, whole.Length / 3 + 40)..]],
+            _ => "[1,2,3]"u8.ToArray(),
+        };
+        File.WriteAllBytes(file.Path, bytes);
+
+        // Loaded afresh, as at the next start: no number, and nothing thrown.
+        Assert.Null(SavedFile.Of(kind, dir).Load());
+        // What could not be read is not lost without a trace: it lies beside, byte for byte.
+        if (bytes.Length > 0)
+            Assert.Contains(Directory.EnumerateFiles(dir), f => f != file.Path && File.ReadAllBytes(f).AsSpan().SequenceEqual(bytes));
+        var again = SavedFile.Of(kind, dir);
+        again.Save(42);
+        Assert.Equal(42, SavedFile.Of(kind, dir).Load());
+    }, new GameOptions { LocalServer = false, Args = [kind, damage] });
+
+    private static byte[] Noise(Random random, int length)
+    {
+        var bytes = new byte[length];
+        random.NextBytes(bytes);
+        return bytes;
+    }
 
     /// <summary>
     /// Starts the saving program, lets it save a random number of times, kills it at a random moment, and reads the
