@@ -153,7 +153,7 @@ internal sealed class NetDesk
         SettleWire();
         game.Frame();
         game.ThrowIfCallbacksFailed();
-        Assert.Equal(0, Referee.Refused);
+        if (Referee.Refused != 0) Assert.Fail($"the referee refused an operation of the player; {Describe()}");
         // Either side's traffic restarts the wait: a computer player's move goes out inside the frame's clock step.
         var now = NetActivity.Counter + Hall.Server.TrafficActivity;
         if (now != activity)
