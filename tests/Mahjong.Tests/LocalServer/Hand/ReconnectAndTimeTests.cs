@@ -39,7 +39,7 @@ public class ReconnectAndTimeTests
     }
 
     [Fact]
-    public void A_player_back_while_the_winning_claim_is_open_hears_the_settlement_of_the_hand()
+    public void A_player_back_while_the_winning_claim_is_open_hears_the_settlement_and_is_not_dealt_in_by_his_return()
     {
         var desk = new HumanDesk(Hands, "d9", "d1");
         desk.Op(0, TileOp.Discard, "c9");
@@ -58,6 +58,14 @@ public class ReconnectAndTimeTests
         Assert.Equal(1, desk.Count(3, TableMessage.Settlement));
         Assert.Equal(desk.Last(0, TableMessage.Settlement), desk.Last(3, TableMessage.Settlement));
         Assert.Equal(new byte[] { 1 }, desk.Last(3, TableMessage.AfterSettlement));
+
+        // The ready his client sends on the way back arrives after the end and readies nothing; his own ready does.
+        bool Readied() => desk.Host.To(0, TableMessage.Ready).Any(p => p.SequenceEqual(new byte[] { 3, 20 }));
+        desk.Clear();
+        desk.Desk.Receive(3, TableMessage.Ready, [20]);
+        Assert.False(Readied());
+        desk.Desk.Receive(3, TableMessage.Ready, [20]);
+        Assert.True(Readied());
     }
 
     [Fact]
