@@ -188,7 +188,12 @@ internal sealed class NetDesk
             settled = true;
             // A returning player's snapshot waits until the open discard is settled; until then he sees nothing.
             if (host.GetMySiteID() < 4 && TableMirror.Seat(Referee, host.GetMySiteID()) is { Connected: true, SnapshotDue: false })
+            {
                 faults = TableMirror.Differences(Referee, run, host.GetPlayerIndexBySiteId);
+                // In the middle of his hand nothing may lie over the table: the player could not play.
+                if (WayOn.DialogClose() is { } cover)
+                    faults.Add($"a dialog of {WayOn.Frame(cover)!.GetType().Name} lies over the table in the hand: {Showing()}");
+            }
         });
         if (lookup is not null) throw lookup;
         if (!settled)
@@ -196,9 +201,6 @@ internal sealed class NetDesk
             quiet = 0;
             return;
         }
-        // In the middle of a hand nothing may lie over the table: the player could not play.
-        if (WayOn.DialogClose() is { } cover)
-            faults.Add($"a dialog of {WayOn.Frame(cover)!.GetType().Name} lies over the table in the hand: {Showing()}");
         if (faults.Count > 0) Assert.Fail($"after hand {Referee.Results.Count}: " + string.Join("; ", faults) + "\n" + Recent());
         Checks++;
     }
