@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-using System.Reflection;
 using Mahjong.Client.Session;
 using Mahjong.Client.Table;
 using Mahjong.Client.Table.Screen;
@@ -124,11 +122,9 @@ internal sealed class NetDesk
             run = current;
             player = new SoakPlayer(game, run, new Random(random.Next()));
         }
-        SettleWire();
         if (PlayerActs)
         {
             player?.Step();
-            SettleWire();
             if (uiMainOper.Self?.btnArr.FirstOrDefault(b => b?.ActiveInHierarchy == true && b.Name is "btnBegin" or "btnContinue") is { } next)
             {
                 if (nextHandAt < 0) nextHandAt = frame + random.Next(5, 60);
@@ -150,7 +146,6 @@ internal sealed class NetDesk
                 }
             }
         }
-        SettleWire();
         game.Frame();
         game.ThrowIfCallbacksFailed();
         if (Referee.Refused != 0) Assert.Fail($"the referee refused an operation of the player; {Describe()}");
@@ -175,8 +170,7 @@ internal sealed class NetDesk
             // not have run yet. With the server held, nothing may still wait to be read or handled at either end.
             try
             {
-                if (now != NetActivity.Counter + Hall.Server.TrafficActivity || Hall.Server.TrafficInFlight != 0
-                    || Unread(Mahjong.Client.Net.MessageManage.Socket) || Unread(Hall.Connection()))
+                if (now != NetActivity.Counter + Hall.Server.TrafficActivity || Hall.WireBusy())
                     return;
             }
             catch (InvalidOperationException e)
@@ -212,55 +206,6 @@ internal sealed class NetDesk
             if (left <= 0) Assert.Fail($"stalled: not {what} within {seconds} s of game time; {Describe()}");
             Step();
         }
-    }
-
-    /// <summary>
-    /// Waits (in real time, up to a cap) until the server has handled and written every frame and neither end has
-    /// bytes left unread. The driver's own wait for quiet counters is enough on an idle machine; on a busy one a
-    /// thread of either side may not have run for longer, and the next frame's clock step would then overtake a
-    /// message still on its way, as no network ever does to a player.
-    /// </summary>
-    private void SettleWire()
-    {
-        for (var cap = Environment.TickCount64 + 5000; Environment.TickCount64 < cap; Thread.Yield())
-        {
-            if (Hall.Server.TrafficInFlight == 0 && !Unread(Mahjong.Client.Net.MessageManage.Socket) && !Unread(Hall.Connection()))
-                return;
-        }
-    }
-
-    private static readonly Dictionary<Type, FieldInfo[]> SocketFields = [];
-
-    // Whether bytes wait unread in the socket that the connection object holds; a closed one has nothing to come.
-    private static bool Unread(object? connection)
-    {
-        if (connection is null) return false;
-        var type = connection.GetType();
-        if (!SocketFields.TryGetValue(type, out var fields))
-        {
-            fields = type.GetFields(BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Instance)
-                .Where(f => f.FieldType == typeof(Socket) || f.FieldType == typeof(NetworkStream) || f.FieldType == typeof(TcpClient)).ToArray();
-            if (fields.Length == 0) throw new InvalidOperationException($"no socket found in {type.Name}");
-            SocketFields[type] = fields;
-        }
-        foreach (var field in fields)
-        {
-            var socket = field.GetValue(connection) switch
-            {
-                Socket s => s,
-                NetworkStream n => n.Socket,
-                TcpClient t => t.Client,
-                _ => null,
-            };
-            try
-            {
-                if (socket?.Available > 0) return true;
-            }
-            catch (Exception e) when (e is ObjectDisposedException or SocketException)
-            {
-            }
-        }
-        return false;
     }
 
     // The frames on show and their texts.
