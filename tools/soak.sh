@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The full soak runs: 1,000 hands against the referee, 200 cuts, 100,000 broken frames, 20,000 taps, 100 kills of a
-# saving process, the hands and cuts over real sockets, and the full-count cross-checks. The test suite runs a short
-# pass of each; sizes can also be set one by one (SOAK_HANDS, SOAK_CUTS, SOAK_FRAMES, SOAK_TAPS, SOAK_KILLS,
-# SOAK_NET_HANDS, SOAK_NET_CUTS, SOAK_SEED).
+# saving process, the hands and cuts over real sockets, and 20,000 generated hands per situation of the rules
+# cross-check. The test suite runs a short pass of each; sizes can also be set one by one (SOAK_HANDS, SOAK_CUTS,
+# SOAK_FRAMES, SOAK_TAPS, SOAK_KILLS, SOAK_NET_HANDS, SOAK_NET_CUTS, SOAK_SEED, CROSS_HANDS).
 #
 # The runs are independent (each test starts its own local server on free ports and its own data folders), so the
 # long ones are split into shares (SOAK_PART=k/n, each share with a seed of its own) and all parts run side by side as

@@ -14,6 +14,9 @@ public class UIFrmRoom : UIFrmBase
     /// <summary>The node that is scaled to the screen.</summary>
     public Node? root;
 
+    /// <summary>Share of the bottom bar's drop on a taller screen that the cards follow.</summary>
+    public float PadDrop = 0.5f;
+
     /// <summary>Widens or narrows the list; the cards were drawn for this scale.</summary>
     public float BaseScale = 1f / DefaultScale;
 
@@ -29,6 +32,11 @@ public class UIFrmRoom : UIFrmBase
         if (root is not null)
         {
             root.LocalScale = new Vector3(scale * BaseScale, scale * BaseScale, 1);
+
+            // A taller screen moves the home bar's bottom row down to its edge (see UIFrmSystem); the cards follow
+            // part of the way, so that they stand on the counter instead of leaving a bare strip of it below.
+            float lift = (normalScreenHeight - UIManage.MinFixHeight) / 2f;
+            root.LocalPosition -= new Vector3(0, lift * PadDrop, 0);
         }
 
         Log.Warning(string.Format(CultureInfo.InvariantCulture, "UIFrmRoom.Init: scale:{0}", scale));
