@@ -45,7 +45,7 @@ public class SaveCutTests
             held = loaded!.Value;
             if (leftover) midSave++;
         }
-        // Most kills fall into a save, which takes far longer than writing a number; none would prove little.
+        // Some half to two thirds of the kills fall into a save; none would prove little.
         Assert.True(midSave > 0, $"none of {SoakSize.Kills} kills came in the middle of a save");
 
         // The watcher reports in order: once the mark's creation is in, every earlier change is too.

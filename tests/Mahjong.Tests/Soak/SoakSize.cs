@@ -29,7 +29,7 @@ public static class SoakSize
     public static int Taps => Share(Read("SOAK_TAPS", ci: 300, full: 20_000));
 
     /// <summary>Processes killed while they save.</summary>
-    public static int Kills => Share(Read("SOAK_KILLS", ci: 4, full: 100));
+    public static int Kills => Share(Read("SOAK_KILLS", ci: 20, full: 100));
 
     public static int Seed => Read("SOAK_SEED", ci: 20261229, full: 20261229) + (Part.Index - 1) * 7919;
 
