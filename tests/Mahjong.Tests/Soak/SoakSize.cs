@@ -9,8 +9,8 @@ namespace Mahjong.Tests.Soak;
 /// seed of every run.
 /// <para>
 /// A long run can be split over processes that run side by side: with SOAK_PART=k/n each size is the k-th of n shares
-/// of the whole, and each share plays from a seed of its own, so the n parts together cover the full size. Part 1 of
-/// any split starts from the same seed as the unsplit run.
+/// of the whole, and each share plays from a seed of its own, so the n parts together cover the full size. The first
+/// share of any split starts from the same seed as the unsplit run.
 /// </para>
 /// </summary>
 public static class SoakSize
