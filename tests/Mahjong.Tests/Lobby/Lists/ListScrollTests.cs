@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mahjong.Client.Lobby.Pay;
 using Mahjong.Client.Lobby.Settings;
 using Mahjong.Client.Lobby.Shop;
 using Mahjong.Client.Lobby.Tasks;
@@ -109,5 +110,48 @@ public sealed class ListScrollTests
             Assert.Equal(firstTop, Span(shop.itemList[0].Node.GetComponentInChildren<Widget>()!.WorldCorners).Top, 1);
             Assert.Equal(window.Y, Centre(panel).Y, 1); // the window under the balances, where it was
         }
+    });
+
+    /// <summary>A press, a slow drag by a distance in UI units and a release, as a player drags.</summary>
+    private static void Drag(GameDriver game, Vector2 from, Vector2 by)
+    {
+        var p = UIRoot.UIToScreen(from);
+        var q = UIRoot.UIToScreen(from + by);
+        Input.PointerMove(p.X, p.Y);
+        Input.PointerDown();
+        for (int i = 1; i <= 10; i++)
+        {
+            var m = Vector2.Lerp(p, q, i / 10f);
+            Input.PointerMove(m.X, m.Y);
+            game.Frame();
+        }
+
+        Input.PointerUp();
+        game.Frames(30);
+    }
+
+    [Fact]
+    public void The_vip_cards_scroll_from_anywhere_in_their_window() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        ui.ShowChongzhi();
+        game.Frames(3);
+        var pay = ui.GetFrm<UiFrmPay>()!;
+        pay.ToggleTypes[1].Value = true;
+        game.Frames(20);
+        var panel = pay.Scor2!.GetComponent<Panel>()!;
+        var (vb, vt) = Span(panel.WorldClipCorners);
+        var firstCard = pay.vipitems[0].Node;
+        var home = firstCard.WorldPosition.X;
+
+        // Low in the window, on the cards' lower half, before anything has scrolled.
+        var low = new Vector2(Centre(panel).X, vb + (vt - vb) * 0.15f);
+        Drag(game, low, new Vector2(-300, 0));
+        Assert.True(firstCard.WorldPosition.X < home - 100, "a drag low on the cards moves them");
+
+        Wheel(game, low, 20);
+        Assert.Equal(home, firstCard.WorldPosition.X, 1);
+        Wheel(game, low, -20);
+        Assert.True(firstCard.WorldPosition.X < home - 100, "the wheel low on the cards moves them");
     });
 }
