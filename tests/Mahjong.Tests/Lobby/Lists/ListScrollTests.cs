@@ -1,8 +1,10 @@
 using System.Numerics;
 using Mahjong.Client.Lobby.Pay;
+using Mahjong.Client.Lobby.Ranking;
 using Mahjong.Client.Lobby.Settings;
 using Mahjong.Client.Lobby.Shop;
 using Mahjong.Client.Lobby.Tasks;
+using Mahjong.Client.UI;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
@@ -154,4 +156,67 @@ public sealed class ListScrollTests
         Wheel(game, low, -20);
         Assert.True(firstCard.WorldPosition.X < home - 100, "the wheel low on the cards moves them");
     });
+
+    [Fact]
+    public void Every_list_takes_the_pointer_over_its_whole_window() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        // Every list the hall opens, by its opener; some lay their window off the node's centre.
+        (string Name, Func<UIFrmBase> Open)[] lists =
+        [
+            ("recharge", () => Open<UiFrmPay>(ui, ui.ShowChongzhi)),
+            ("vip", () =>
+            {
+                var pay = Open<UiFrmPay>(ui, ui.ShowChongzhi);
+                game.Frames(3);
+                pay.ToggleTypes[1].Value = true;
+                return pay;
+            }),
+            ("pay channel", () => Open<UIFrmPayChannel>(ui, () => ui.GetFrm<UIFrmPayChannel>()!.Show())),
+            ("shop", () => Open<UIFrmShop>(ui, ui.ShowShop)),
+            ("tasks", () => Open<UIFrmTask>(ui, ui.ShowTask)),
+            ("ranking", () => Open<UIFrmPaiHang>(ui, ui.ShowPaiHang)),
+            ("help", () =>
+            {
+                var set = Open<UIFrmSeting>(ui, ui.ShowGameSet);
+                game.Frames(3);
+                set.btnHelpOnClick();
+                return set;
+            }),
+            ("account removal", () => Open<UIFrmAccountRemove>(ui, () => ui.GetFrm<UIFrmAccountRemove>()!.Show())),
+        ];
+        var misses = new List<string>();
+        foreach (var (list, open) in lists)
+        {
+            var frame = open();
+            game.Frames(20);
+            var views = frame.Node.GetComponentsInChildren<ScrollView>(includeInactive: false)
+                .Where(v => v.IsActiveAndEnabled && v.Node.GetComponent<BoxCollider>() is not null).ToList();
+            Assert.True(views.Count > 0, list + " shows a list");
+            foreach (var view in views)
+            {
+                // Near each corner and at the middle of the window: the pointer reaches the list or a row in it.
+                var c = view.Panel.WorldClipCorners;
+                var mid = (c[0] + c[2]) / 2;
+                foreach (var at in c.Select(k => Vector2.Lerp(k, mid, 0.1f)).Append(mid))
+                {
+                    var hit = DrawOrder.HitTest(at)?.Node;
+                    var inside = false;
+                    for (var n = hit; n is not null && !inside; n = n.Parent) inside = n == view.Node;
+                    if (!inside) misses.Add($"{list}: at {at} in '{view.Node}' the pointer meets '{hit}'");
+                }
+            }
+
+            frame.Hide();
+            game.Frames(3);
+        }
+
+        Assert.Empty(misses);
+    });
+
+    private static T Open<T>(UIManage ui, Action open) where T : UIFrmBase
+    {
+        open();
+        return ui.GetFrm<T>()!;
+    }
 }
