@@ -76,13 +76,16 @@ public sealed partial class GameDriver : IDisposable
                 last = now;
                 quietSince = Environment.TickCount64;
             }
-            else if (HttpRequest.InFlight == 0 && Environment.TickCount64 - quietSince >= QuietMilliseconds)
+            else if (HttpRequest.InFlight == 0 && Environment.TickCount64 - quietSince >= QuietMilliseconds && Pending?.Invoke() != true)
             {
                 return;
             }
             Thread.Yield();
         }
     }
+
+    /// <summary>What else a frame waits for, within the same cap: work that a server of the scenario still has in hand.</summary>
+    public Func<bool>? Pending { get; set; }
 
     /// <summary>How long traffic must be still before a frame runs; loopback answers come within it.</summary>
     public int QuietMilliseconds { get; set; } = 2;
