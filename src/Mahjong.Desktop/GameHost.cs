@@ -29,8 +29,8 @@ public sealed class GameHost : IDisposable
     private readonly PassTimer timer;
     private readonly int samples;
     private readonly OverlayDiff overlayDiff = new();
-    private readonly List<PixelRect> dirty = [], copied = [];
-    private RenderTarget? frame, shown;
+    private readonly List<PixelRect> dirty = [];
+    private RenderTarget? frame;
 
     /// <summary>Samples a pixel of the program's own framebuffers: 4 where the driver has them.</summary>
     private static int FrameSamples(GL gl)
@@ -116,8 +116,9 @@ public sealed class GameHost : IDisposable
             var logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (probe is not null && probe.Hidden != hidden)
                 window.SetHidden(hidden = probe.Hidden);
-            // The comparison is made even when a measuring run forces the frame, so that its cost is measured too.
-            var due = !window.IsHidden && FrameDue(clock.Elapsed.TotalSeconds);
+            // The comparison is made even when a measuring run forces the frame, so that its cost is measured too;
+            // a frame that the run leaves undrawn needs none (the next drawn one compares with the last drawn).
+            var due = !window.IsHidden && probe?.Draw != false && FrameDue(clock.Elapsed.TotalSeconds);
             var drawn = !window.IsHidden && (probe?.Draw ?? due);
             double drawnAt = logicEnd, swappedAt = logicEnd;
             var pass = (At: logicEnd, Bytes: 0L);
@@ -222,8 +223,8 @@ public sealed class GameHost : IDisposable
     /// <summary>
     /// Draws the frame into the window's back buffer. Both passes draw into a multisampled frame that is kept from
     /// frame to frame: all of it, or only inside the rectangles where something changed, the 3D pass first there
-    /// and the 2D pass on top. That frame is smoothed into a plain kept one (again only where it changed), which is
-    /// copied whole into the window. With a clock it notes when the 3D pass ended, and the bytes allocated by then.
+    /// and the 2D pass on top. That frame is then resolved into the window. With a clock it notes when the 3D pass
+    /// ended, and the bytes allocated by then.
     /// </summary>
     private PassTimes DrawFrame(Stopwatch? clock, ref (double At, long Bytes) threeDEnd)
     {
@@ -236,14 +237,6 @@ public sealed class GameHost : IDisposable
             whole = true;
         }
         var only = whole ? null : dirty;
-        List<PixelRect>? copies = null;
-        if (!whole)
-        {
-            copied.Clear();
-            copied.AddRange(dirty);
-            PixelRects.Merge(copied, viewport, PixelRects.CopyJoinArea);
-            copies = copied;
-        }
         (double Shadow, double Lit) threeD = default;
         var drawCalls = 0;
         var shadowDrawn = false;
@@ -257,37 +250,23 @@ public sealed class GameHost : IDisposable
         if (clock is not null) threeDEnd = (clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread());
         overlay.Draw(frame!.Framebuffer, w, h, canvas => Renderer2D.Draw(canvas, w, h, overlayDiff, only));
         timer.Start();
-        // The frame is the same outside the changed rectangles, so the resolve may take more in fewer copies.
-        Copy(frame, shown!, copies, h);
+        // The window's own buffer is not kept from one swap to the next, so it gets the whole frame each time;
+        // one resolve straight into it costs less than resolving the changes into a kept copy and copying that.
+        frame.CopyTo(0, 0, 0, w, h);
         var resolveMs = timer.Lap();
-        shown!.CopyTo(0, 0, 0, w, h);
-        var presentMs = timer.Lap();
         renderer.CommitCompared();
         overlayDiff.Commit();
         var wasWhole = whole;
         if (whole) lastWhole = lastDrawn;
         whole = false;
-        return new PassTimes(threeD.Shadow, threeD.Lit, overlay.LastTimes.Calls, overlay.LastTimes.Skia, resolveMs, presentMs, 0,
+        return new PassTimes(threeD.Shadow, threeD.Lit, overlay.LastTimes.Calls, overlay.LastTimes.Skia, resolveMs, 0,
             drawCalls, shadowDrawn, wasWhole, only?.Count ?? 0);
     }
 
     private void MakeTargets(int w, int h)
     {
         frame?.Dispose();
-        shown?.Dispose();
         frame = new RenderTarget(gl, w, h, samples, depth: true);
-        shown = new RenderTarget(gl, w, h, 0, depth: false);
-    }
-
-    /// <summary>Copies colour between kept targets, all of it or inside the rectangles (window pixels, top-left origin).</summary>
-    private static void Copy(RenderTarget from, RenderTarget to, List<PixelRect>? only, int h)
-    {
-        if (only is null)
-        {
-            from.CopyTo(to.Framebuffer, 0, 0, from.Width, from.Height);
-            return;
-        }
-        foreach (var r in only) from.CopyTo(to.Framebuffer, r.X, h - r.Y - r.Height, r.Width, r.Height);
     }
 
     /// <summary>Draws the current frame once more and reads it back as PNG, top row first.</summary>
@@ -326,7 +305,6 @@ public sealed class GameHost : IDisposable
         audio.Dispose();
         overlay.Dispose();
         frame?.Dispose();
-        shown?.Dispose();
         renderer.Dispose();
         window.Dispose();
     }

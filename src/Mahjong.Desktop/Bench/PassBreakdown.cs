@@ -9,7 +9,7 @@ namespace Mahjong.Desktop.Bench;
 /// </summary>
 public sealed class PassBreakdown(string what)
 {
-    private double logic, shadow, lit, overlay, skia, resolve, present, swap, calls, rects;
+    private double logic, shadow, lit, overlay, skia, resolve, swap, calls, rects;
     private int frames, shadowDrawn, whole;
 
     public int Frames => frames;
@@ -24,7 +24,6 @@ public sealed class PassBreakdown(string what)
         overlay += p.Overlay;
         skia += p.OverlaySkia;
         resolve += p.Resolve;
-        present += p.Present;
         swap += p.Swap;
         calls += p.DrawCalls;
         rects += p.Rects;
@@ -41,7 +40,7 @@ public sealed class PassBreakdown(string what)
         var parts = frames == whole ? 0 : rects / (frames - whole);
         return $"Bench: {what}, mean ms of {frames} timed frames: game step {Ms(logic)}, shadow map {Ms(shadow)} "
             + $"(drawn in {Pct(shadowDrawn)}%), lit meshes {Ms(lit)}, 2D overlay calls {Ms(overlay)}, Skia work {Ms(skia)}, "
-            + $"multisample resolve {Ms(resolve)}, copy into the window {Ms(present)}, swap {Ms(swap)}; {Ms(calls)} 3D draw calls; "
+            + $"multisample resolve {Ms(resolve)}, swap {Ms(swap)}; {Ms(calls)} 3D draw calls; "
             + $"{Pct(whole)}% drawn whole, the others in {parts.ToString("0.0", CultureInfo.InvariantCulture)} rectangles";
     }
 

@@ -14,18 +14,10 @@ public static class PixelRects
     private const int Near = 4;
 
     /// <summary>
-    /// Pixels a copy between framebuffers may move in vain to save one rectangle: each copy has a fixed cost that
-    /// is worth that many pixels, so for copies two rectangles whose joint box is at most this much larger than
-    /// both are taken as that box. Drawing costs by the pixel, so drawing keeps the small rectangles.
+    /// Joins overlapping and nearly touching rectangles in place, until no two of them meet; false when what is
+    /// left is better drawn as a whole frame.
     /// </summary>
-    public const int CopyJoinArea = 60_000;
-
-    /// <summary>
-    /// Joins overlapping and nearly touching rectangles in place, until no two of them meet, and also those whose
-    /// joint box wastes at most <paramref name="joinArea"/> pixels; false when what is left is better drawn as a
-    /// whole frame.
-    /// </summary>
-    public static bool Merge(List<PixelRect> rects, PixelRect viewport, int joinArea = 0)
+    public static bool Merge(List<PixelRect> rects, PixelRect viewport)
     {
         var joined = true;
         while (joined)
@@ -34,7 +26,7 @@ public static class PixelRects
             for (var i = 0; i < rects.Count; i++)
                 for (var j = rects.Count - 1; j > i; j--)
                 {
-                    if (!Near4(rects[i], rects[j]) && !Cheaper(rects[i], rects[j], joinArea)) continue;
+                    if (!Meet(rects[i], rects[j])) continue;
                     rects[i] = Union(rects[i], rects[j]);
                     rects.RemoveAt(j);
                     joined = true;
@@ -46,17 +38,10 @@ public static class PixelRects
         return area <= MaxShare * viewport.Width * viewport.Height;
     }
 
-    private static bool Cheaper(PixelRect a, PixelRect b, int joinArea)
-    {
-        if (joinArea <= 0) return false;
-        var u = Union(a, b);
-        return (long)u.Width * u.Height <= (long)a.Width * a.Height + (long)b.Width * b.Height + joinArea;
-    }
-
     public static bool Overlap(PixelRect a, PixelRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
-    private static bool Near4(PixelRect a, PixelRect b) =>
+    private static bool Meet(PixelRect a, PixelRect b) =>
         a.X - Near < b.X + b.Width && b.X - Near < a.X + a.Width && a.Y - Near < b.Y + b.Height && b.Y - Near < a.Y + a.Height;
 
     public static PixelRect Union(PixelRect a, PixelRect b)

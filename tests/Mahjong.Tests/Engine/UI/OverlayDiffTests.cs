@@ -91,7 +91,7 @@ public class OverlayDiffTests
         diff.Commit();
 
         diff.Update(W, H, Window);
-        Assert.True(diff.Unchanged, string.Join(" ", diff.Dirty) + " whole " + diff.Whole);
+        Assert.True(diff.Unchanged);
 
         Apply(stage.Root, change);
         diff.Update(W, H, Window);
@@ -140,10 +140,6 @@ public class OverlayDiffTests
         Assert.False(PixelRects.Merge(big, viewport));
         var many = Enumerable.Range(0, PixelRects.MaxRects + 1).Select(i => new PixelRect(i % 30 * 30, i / 30 * 30, 5, 5)).ToList();
         Assert.False(PixelRects.Merge(many, viewport));
-        // For copies, far rectangles whose joint box wastes little are taken as one.
-        List<PixelRect> far = [new(0, 0, 10, 10), new(100, 0, 10, 10)];
-        PixelRects.Merge(far, viewport, PixelRects.CopyJoinArea);
-        Assert.Equal([new PixelRect(0, 0, 110, 10)], far);
     }
 
     [Fact]
