@@ -30,7 +30,7 @@ public sealed class GameHost : IDisposable
     private readonly int samples;
     private readonly OverlayDiff overlayDiff = new();
     private readonly List<PixelRect> dirty = [];
-    private RenderTarget? frame;
+    private RenderTarget? scene, frame;
 
     /// <summary>Samples a pixel of the program's own framebuffers: 4 where the driver has them.</summary>
     private static int FrameSamples(GL gl)
@@ -162,12 +162,15 @@ public sealed class GameHost : IDisposable
     /// </summary>
     private bool FrameDue(double now)
     {
+        var anyEvent = events.TakeAnyEvent();
+        if (anyEvent) lastEvent = now;
+        // Between the frames of the lower rate nothing is drawn, so nothing needs comparing either.
+        var unattended = now - lastEvent > UnattendedAfter;
+        if (unattended && now - lastDrawn < 1.0 / UnattendedFrameRate && BenchMode.Probe?.Draw != true) return false;
         var (w, h) = window.PixelSize;
         var viewport = Display.Viewport;
         sceneChange = renderer.Compare(w, h, viewport);
         overlayDiff.Update(w, h, viewport);
-        var anyEvent = events.TakeAnyEvent();
-        if (anyEvent) lastEvent = now;
         whole = sceneChange == SceneChange.Whole || overlayDiff.Whole || now - lastWhole >= WholeEvery || BenchMode.Probe?.Whole == true
             || frame is null || frame.Width != w || frame.Height != h;
         dirty.Clear();
@@ -185,7 +188,6 @@ public sealed class GameHost : IDisposable
             lastDrawn = now;
             return true;
         }
-        if (now - lastEvent > UnattendedAfter && now - lastDrawn < 1.0 / UnattendedFrameRate) return false;
         lastDrawn = now;
         return true;
     }
@@ -221,10 +223,11 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Draws the frame into the window's back buffer. Both passes draw into a multisampled frame that is kept from
-    /// frame to frame: all of it, or only inside the rectangles where something changed, the 3D pass first there
-    /// and the 2D pass on top. That frame is then resolved into the window. With a clock it notes when the 3D pass
-    /// ended, and the bytes allocated by then.
+    /// Draws the frame into the window's back buffer. The 2D pass draws into a multisampled frame that is kept from
+    /// frame to frame: all of it, or only inside the rectangles where something changed, over the 3D picture there.
+    /// That picture is kept apart too, drawn whole whenever it changed and copied in where the 2D items changed;
+    /// without a camera it is black, which a clear puts down. The frame is then resolved into the window. With a
+    /// clock it notes when the 3D pass ended, and the bytes allocated by then.
     /// </summary>
     private PassTimes DrawFrame(Stopwatch? clock, ref (double At, long Bytes) threeDEnd)
     {
@@ -240,12 +243,26 @@ public sealed class GameHost : IDisposable
         (double Shadow, double Lit) threeD = default;
         var drawCalls = 0;
         var shadowDrawn = false;
-        if (only is not { Count: 0 })
+        if (renderer.AnyCamera)
         {
+            // The 3D picture is kept apart: drawn whole when it changed, and copied under the 2D items that did.
+            if (whole)
+            {
+                renderer.Render(scene!.Framebuffer, w, h, viewport);
+                threeD = renderer.LastTimes;
+                drawCalls = renderer.DrawCalls;
+                shadowDrawn = renderer.ShadowDrawn;
+            }
+            timer.Start();
+            if (whole) scene!.CopyTo(frame!.Framebuffer, 0, 0, w, h);
+            else foreach (var r in dirty) scene!.CopyTo(frame!.Framebuffer, r.X, h - r.Y - r.Height, r.Width, r.Height);
+            threeD.Lit += timer.Lap();
+        }
+        else if (only is not { Count: 0 })
+        {
+            // No camera: the 3D pass only clears, all of the frame or the changed rectangles.
             renderer.Render(frame!.Framebuffer, w, h, viewport, only);
             threeD = renderer.LastTimes;
-            drawCalls = renderer.DrawCalls;
-            shadowDrawn = renderer.ShadowDrawn;
         }
         if (clock is not null) threeDEnd = (clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread());
         overlay.Draw(frame!.Framebuffer, w, h, canvas => Renderer2D.Draw(canvas, w, h, overlayDiff, only));
@@ -265,7 +282,9 @@ public sealed class GameHost : IDisposable
 
     private void MakeTargets(int w, int h)
     {
+        scene?.Dispose();
         frame?.Dispose();
+        scene = new RenderTarget(gl, w, h, samples, depth: true);
         frame = new RenderTarget(gl, w, h, samples, depth: true);
     }
 
@@ -304,6 +323,7 @@ public sealed class GameHost : IDisposable
         Input.Clipboard = null;
         audio.Dispose();
         overlay.Dispose();
+        scene?.Dispose();
         frame?.Dispose();
         renderer.Dispose();
         window.Dispose();

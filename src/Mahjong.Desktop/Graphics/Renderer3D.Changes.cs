@@ -21,7 +21,10 @@ internal sealed partial class Renderer3D
     private int frameKeyLast, frameKeyNow;
     private bool compared;
 
-    private readonly record struct Seen(int Hash, PixelRect Rect, PixelRect Shadow);
+    private readonly record struct Seen(int Hash, PixelRect Rect);
+
+    /// <summary>Whether a camera drew in the last comparison.</summary>
+    public bool AnyCamera { get; private set; }
 
     /// <summary>Where the kept picture is out of date, when <see cref="Compare"/> said <see cref="SceneChange.Part"/>.</summary>
     public IReadOnlyList<PixelRect> Changed => changed;
@@ -80,15 +83,10 @@ internal sealed partial class Renderer3D
             // The box the shadow map covers is sized by all the meshes; when it moves, every shadow may move.
             var lightViewProj = shadows ? ShadowMap.Fit(light!.Direction, SceneBounds(items)) : Matrix4x4.Identity;
             frame.Add(lightViewProj);
-            var fromLight = Matrix4x4.Identity;
-            if (shadows && !Matrix4x4.Invert(lightViewProj, out fromLight)) frame.Add(float.NaN);
             foreach (var r in items)
-            {
-                var bounds = r.WorldBounds;
-                var shadow = shadows && r.CastShadows ? ShadowRect(bounds, lightViewProj, fromLight, viewProj, viewport) : default;
-                seenNow[(r, ci)] = new Seen(MeshHash(r), ScreenRect(bounds, viewProj, viewport), shadow);
-            }
+                seenNow[(r, ci)] = new Seen(MeshHash(r), ScreenRect(r.WorldBounds, viewProj, viewport));
         }
+        AnyCamera = cameras.Count > 0;
         items.Clear();
         cameras.Clear();
         all.Clear();
@@ -102,19 +100,15 @@ internal sealed partial class Renderer3D
             {
                 if (before.Hash == now.Hash) continue;
                 Add(before.Rect);
-                Add(before.Shadow);
             }
             Add(now.Rect);
-            Add(now.Shadow);
         }
         if (seenLast.Count > 0)
             foreach (var (key, before) in seenLast)
-            {
-                if (seenNow.ContainsKey(key)) continue;
-                Add(before.Rect);
-                Add(before.Shadow);
-            }
-        return changed.Count == 0 ? SceneChange.None : SceneChange.Part;
+                if (!seenNow.ContainsKey(key)) Add(before.Rect);
+        if (changed.Count == 0 && seenNow.Count == seenLast.Count) return SceneChange.None;
+        // A changed mesh may cast a shadow anywhere: wherever a camera draws, a changed mesh redraws the whole frame.
+        return AnyCamera ? SceneChange.Whole : SceneChange.Part;
     }
 
     /// <summary>The compared state is what the kept picture now shows.</summary>
@@ -138,33 +132,6 @@ internal sealed partial class Renderer3D
         var scene = items[0].WorldBounds;
         foreach (var r in items) scene = scene.Encapsulate(r.WorldBounds);
         return scene;
-    }
-
-    /// <summary>
-    /// The pixels where a caster's shadow may fall: the map's texels under the caster's box (with room for the
-    /// soft edge's taps) hold its depth, and any surface that looks those texels up lies in the column they make
-    /// through the whole depth of the light's box. That column, seen through the camera, bounds the change.
-    /// </summary>
-    private static PixelRect ShadowRect(Bounds b, Matrix4x4 lightViewProj, Matrix4x4 fromLight, Matrix4x4 viewProj, PixelRect vp)
-    {
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        for (var i = 0; i < 8; i++)
-        {
-            var p = new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
-            var c = Vector4.Transform(new Vector4(p, 1), lightViewProj);
-            x0 = MathF.Min(x0, c.X); x1 = MathF.Max(x1, c.X);
-            y0 = MathF.Min(y0, c.Y); y1 = MathF.Max(y1, c.Y);
-        }
-        // Three texels: the four taps reach a texel and a half each way, and a texel more for rounding.
-        var pad = 3 * 2f / ShadowMap.Size;
-        x0 -= pad; y0 -= pad; x1 += pad; y1 += pad;
-        Span<Vector3> column = stackalloc Vector3[8];
-        for (var i = 0; i < 8; i++)
-        {
-            var c = Vector4.Transform(new Vector4((i & 1) == 0 ? x0 : x1, (i & 2) == 0 ? y0 : y1, (i & 4) == 0 ? -1 : 1, 1), fromLight);
-            column[i] = new Vector3(c.X, c.Y, c.Z) / c.W;
-        }
-        return ScreenRect(Bounds.Of(column), viewProj, vp);
     }
 
     /// <summary>The pixel rectangle a mesh's box covers through the camera, inside the viewport; all of it when the box reaches behind the eye.</summary>

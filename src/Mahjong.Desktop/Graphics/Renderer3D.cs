@@ -100,7 +100,8 @@ internal sealed partial class Renderer3D : IDisposable
             {
                 area = only[part];
                 Scissor(area, windowHeight);
-                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+                // The stencil is the 2D pass's: Skia keeps track of what it left there, so it is left alone.
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
                 gl.Disable(EnableCap.ScissorTest);
             }
             for (var ci = 0; ci < cameras.Count; ci++)

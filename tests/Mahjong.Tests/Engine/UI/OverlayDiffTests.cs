@@ -37,6 +37,16 @@ public class OverlayDiffTests
         label.Depth = 3;
         label.Overflow = LabelOverflow.Resize;
         label.Text = "等待";
+        // A list clipped by its panel, rows of half-transparent colour over the paper behind it.
+        UiStage.FlatArt("diff-row", new SKColor(60, 30, 10, 150));
+        var list = root.AddChild("list");
+        list.LocalPosition = new Vector3(120, 60, 0);
+        var panel = list.AddComponent<Panel>();
+        panel.Depth = 5;
+        panel.Clipping = true;
+        panel.ClipSize = new Vector2(200, 100);
+        Art(UiStage.Box(list, "paper", Vector2.Zero, new Vector2(220, 120), depth: 0), "diff-green");
+        Art(UiStage.Box(list, "row", new Vector2(0, 10), new Vector2(300, 30), depth: 1), "diff-row");
     }
 
     private static SKBitmap Blank() => new(new SKImageInfo(W, H, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -68,6 +78,8 @@ public class OverlayDiffTests
             case "recolour": root.Find("under")!.GetComponent<Sprite>()!.SpriteName = "diff-red"; break;
             case "longer text": root.Find("text")!.GetComponent<Label>()!.Text = "等待其他玩家出牌"; break;
             case "new box": UiStage.Box(root, "late", new Vector2(100, 150), new Vector2(30, 30), depth: 4).GetComponent<Sprite>()!.SpriteName = "diff-red"; break;
+            case "under the list": root.Find("mover")!.LocalPosition = new Vector3(100, 70, 0); break;
+            case "in the list": root.Find("list/row")!.LocalPosition += new Vector3(13, 7, 0); break;
         }
     }
 
@@ -79,6 +91,8 @@ public class OverlayDiffTests
     [InlineData("recolour")]
     [InlineData("longer text")]
     [InlineData("new box")]
+    [InlineData("under the list")]
+    [InlineData("in the list")]
     public void A_frame_drawn_only_where_the_comparison_found_changes_equals_the_frame_drawn_whole(string change)
     {
         using var stage = new UiStage(W, H);
