@@ -137,6 +137,7 @@ public partial class GameRun
         // A draw closes the claim window: a chosen chow or pung with ready that did not come lost.
         DropClaimWithReady();
         discardSerial++;
+        inputSerial++;
         deskSeat?.ShowLeft(currDeskData.DeskLeftPai);
         deskSeat?.ShowOper(playerIndex);
         if (playerIndex == 0)
@@ -163,8 +164,11 @@ public partial class GameRun
     /// <summary>The draw routine: the tile leaves the wall and joins the hand; the local seat gets its offers.</summary>
     public IEnumerator playQipaiAni(byte palyeridx, PaiOper oper, byte pai)
     {
+        var hand = handSerial;
         playerDachupai?.ClearDachu();
         yield return Wait.Frame;
+        if (hand != handSerial)
+            yield break;
         var local = palyeridx == 0;
         switch (oper)
         {
@@ -176,6 +180,8 @@ public partial class GameRun
                 {
                     playerHandsPai?.OpenEvents(false);
                     yield return Wait.Seconds(0.3);
+                    if (hand != handSerial)
+                        yield break;
                 }
                 break;
             case PaiOper.OPER_HAIDILAO:
@@ -201,7 +207,11 @@ public partial class GameRun
         uiGameOper.Self?.CheckOper(false, pai);
         var quick = mjHelper.CurrOper.Count == 0 && playerIsTing[0];
         uiDaojishi.Self?.ShowOper(Countdown.Discard, quick ? 0.5f : DiscardSeconds);
+        var input = inputSerial;
         yield return Wait.Seconds(0.2);
-        playerHandsPai?.OpenEvents(true);
+        // A choice made in the meantime has set the input itself: ready leaves only its keys open, a discard or a
+        // pass has its own say. Opening every tile now would undo it.
+        if (input == inputSerial)
+            playerHandsPai?.OpenEvents(true);
     }
 }

@@ -39,18 +39,26 @@ public partial class GameRun
     /// <summary>A drawn game ("huang zhuang"): the effect, the hands laid down, then the end of the display.</summary>
     public IEnumerator huanzhaung()
     {
+        var hand = handSerial;
         EffectHelper.Self?.ShowEffect(EffectNameIndex.Huang, Node, 5);
         playerDachupai?.ClearDachu();
         yield return Wait.Seconds(1);
+        if (hand != handSerial)
+            yield break;
         playerHandsPai?.PlayDaoPaiAnim(3);
         yield return Wait.Seconds(2);
-        G_SuanFenOver();
+        // A table reset meanwhile (a reconnect, a new room) has left this hand behind: its end is not played.
+        if (hand == handSerial)
+            G_SuanFenOver();
     }
 
     /// <summary>A win: the winning hand laid down with a close-up, the others, then the settlement panel.</summary>
     public IEnumerator playSuanfenAni(SuanfenRet sf)
     {
+        var hand = handSerial;
         yield return Wait.Seconds(1);
+        if (hand != handSerial)
+            yield break;
         playerHandsPai?.PlayDaoPaiAnim(1);
         // Without a winner's tile there is nothing to look at; the camera stays home.
         var lookAt = playerHandsPai?.GetLookAtPai();
@@ -59,9 +67,13 @@ public partial class GameRun
         yield return Wait.Seconds(3);
         if (lookAt is not null)
             ctrCamera?.LaiziEnd2(0.5f);
+        if (hand != handSerial)
+            yield break;
         uiUserinfo.Self?.HideUser(0, false);
         playerHandsPai?.PlayDaoPaiAnim(2);
         yield return Wait.Seconds(1.5);
+        if (hand != handSerial)
+            yield break;
         uiSuanfen.Self?.ShowSuanfen(sf, true);
         PlaySound("hupai");
     }
@@ -98,7 +110,9 @@ public partial class GameRun
     /// <summary>The delayed win panel.</summary>
     public IEnumerator laterShowHu(GameHuRet ret)
     {
+        var hand = handSerial;
         yield return Wait.Seconds(2);
-        uiSuanfen.Self?.ShowHupai(ret);
+        if (hand == handSerial)
+            uiSuanfen.Self?.ShowHupai(ret);
     }
 }

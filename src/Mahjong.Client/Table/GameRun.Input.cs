@@ -71,6 +71,7 @@ public partial class GameRun
         chaTingClick = false;
         if (playerIsTing[0] && val.islock)
             return;
+        inputSerial++;
         if (tingPaiChupai)
         {
             if (FirstReadyOffer()?.tingPaiDic is { } dic && dic.TryGetValue(val.paiVal, out var wins))
@@ -98,6 +99,7 @@ public partial class GameRun
         {
             playerHandsPai?.LockOperPai(oper);
             chaTingClick = true;
+            inputSerial++;
         }
         else
         {
@@ -113,6 +115,7 @@ public partial class GameRun
         PaiArr.ReColor();
         PaiArr.UnLockColor();
         playerHandsPai?.ReConncetEnable();
+        inputSerial++;
         tingPaiChupai = false;
     }
 

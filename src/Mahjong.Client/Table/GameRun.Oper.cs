@@ -29,6 +29,8 @@ public partial class GameRun
         switch (oper)
         {
             case PaiOper.OPER_CHUPAI:
+                if (playerIndex == 0)
+                    EndLocalTurnChoice();
                 if (playerIndex != 0 || !TakeLocalEcho(pai))
                     StartRoutine(playDapaiAni(playerIndex, pai));
                 break;
@@ -43,8 +45,15 @@ public partial class GameRun
                 break;
             case PaiOper.OPER_TING:
                 playerIsTing[playerIndex] = true;
-                if (playerIndex == 0 && !TakeLocalEcho(pai))
-                    StartRoutine(playDapaiAni(0, pai));
+                if (playerIndex == 0)
+                {
+                    // The declaration may be the server's own, made for a player whose time ran out: the winning
+                    // list comes from the hand itself, not from a choice the client may never have seen.
+                    EndLocalTurnChoice();
+                    RefreshWinningList();
+                    if (!TakeLocalEcho(pai))
+                        StartRoutine(playDapaiAni(0, pai));
+                }
                 StartRoutine(TingPaiAni(playerIndex, pai));
                 break;
             case PaiOper.OPER_HU:
@@ -90,6 +99,8 @@ public partial class GameRun
             or PaiOper.OPER_PENGTING;
 
     /// <summary>A claim with ready that was passed or lost: its choice and the hand's lock go.</summary>
+    /// <remarks>A claim that was made clears the choice when its meld comes, so the lock of the ready hand that
+    /// follows it stays.</remarks>
     public void DropClaimWithReady()
     {
         if (!isChiTingPai && !isPengTingPai)
@@ -99,6 +110,25 @@ public partial class GameRun
         PaiArr.ReColor();
         PaiArr.UnLockColor();
         playerHandsPai?.ReConncetEnable();
+        inputSerial++;
+    }
+
+    // The local discard or ready declaration, the player's own or the server's for him, ends every choice of the
+    // turn: a ready-discard mode left on would send the next plain discard as a second declaration.
+    private void EndLocalTurnChoice()
+    {
+        tingPaiChupai = false;
+        chaTingClick = false;
+        isChiTingPai = isPengTingPai = false;
+    }
+
+    /// <summary>The winning tiles of the local waiting hand, worked out again after the hand changed while ready.</summary>
+    private void RefreshWinningList()
+    {
+        // Judged on the rules engine's count, which the echo has already booked, not on the tiles shown: a
+        // declaration the server made for the player comes before any tile left the shown hand.
+        if (playerIsTing[0] && mjHelper.MyHandsPai.Sum(c => Math.Max(0, (int)c)) % 3 == 1)
+            currHuList = mjHelper.getTingArr(0) ?? [];
     }
 
     /// <summary>A discard ("da pai"): the tile leaves the hand for the row; another seat's discard offers claims.</summary>
@@ -144,16 +174,23 @@ public partial class GameRun
             OfferClaims(playerindex, val, serial);
         }
         playerHandsPai?.OpenEvents(true);
+        inputSerial++;
+        var hand = handSerial;
         // The lock goes by slot, so it must wait for the local discard's sort; a quick echo comes before it.
         yield return Wait.Until(() => playerindex != 0 || !localSortPending);
         yield return Wait.Frame;
-        playerHandsPai?.TingpaiCaozuo(playerindex);
+        if (hand == handSerial)
+            playerHandsPai?.TingpaiCaozuo(playerindex);
     }
 
     /// <summary>A meld: chow, pung or kong, also with ready.</summary>
     public IEnumerator playOperAni(byte playIndex, PaiOper oper, byte pai, byte hold)
     {
         var meld = oper;
+        // The claim with ready has come: from here on it is the ready-discard mode that holds the choice.
+        var choseReady = playIndex == 0 && (isChiTingPai || isPengTingPai);
+        if (playIndex == 0)
+            isChiTingPai = isPengTingPai = false;
         if (oper == PaiOper.OPER_CHITING)
         {
             if (hold is >= (byte)PaiOper.OPER_CHI_L and <= (byte)PaiOper.OPER_CHI_R)
@@ -175,13 +212,20 @@ public partial class GameRun
             playerDachupai?.Hide();
             discardSerial++;
         }
+        // A kong while ready changes what the hand waits on; the replacement draw that follows must be judged on
+        // the new list.
+        if (playIndex == 0 && meld is PaiOper.OPER_AGANG or PaiOper.OPER_BGANG)
+            RefreshWinningList();
+        var hand = handSerial;
         yield return Wait.Frame;
+        if (hand != handSerial)
+            yield break;
         if (playIndex == 0)
         {
             if (!CanChupai)
                 yield break;
             mjHelper.CheckOperNoHu(currDeskData.DeskLeftPai);
-            if (isChiTingPai || isPengTingPai)
+            if (choseReady)
             {
                 foreach (var offer in mjHelper.CurrOper.Where(IsReadyOffer).ToList())
                     ActiveOperPai(offer);

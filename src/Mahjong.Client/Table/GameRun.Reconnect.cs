@@ -83,9 +83,13 @@ public partial class GameRun
     /// <summary>Resumes the local turn after a reconnect; a ready player first needs the wild tiles.</summary>
     public IEnumerator waitForLaizi(byte waitfor, byte lastPai, byte leftNum, byte[] hands)
     {
-        // The wild tiles of an earlier hand do not count: only a 4/11 since the last reset does.
+        // The wild tiles of an earlier hand do not count: only a 4/11 since the last reset does. A reset while
+        // waiting ends the hand this turn belonged to.
+        var hand = handSerial;
         if (playerIsTing[0])
-            yield return Wait.Until(() => wildsSinceReset);
+            yield return Wait.Until(() => wildsSinceReset || hand != handSerial);
+        if (hand != handSerial)
+            yield break;
         switch (waitfor)
         {
             case 2:

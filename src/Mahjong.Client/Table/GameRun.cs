@@ -82,6 +82,13 @@ public partial class GameRun : Component, IRulesHost
     private int discardSerial;
     private bool localSortPending;
 
+    // Counts resets: a routine that waits compares it before it acts, so that it never acts on the next hand.
+    private int handSerial;
+
+    // Counts the changes made to the own hand's input (a lock to the ready keys, a pass, a discard, a draw); a
+    // routine that turns the input on after a wait does so only when nobody changed it meanwhile.
+    private int inputSerial;
+
     // Codes of the local discards laid on the click, whose echo from the server has not come yet.
     private readonly List<byte> localDiscardsAhead = [];
 
@@ -153,6 +160,8 @@ public partial class GameRun : Component, IRulesHost
         localSortPending = false;
         localDiscardsAhead.Clear();
         discardSerial++;
+        handSerial++;
+        inputSerial++;
         uiGameOper.Self?.Hide();
         uiLaizi.Self?.Init();
         if (Host is { DeskType: 0, MyDeskId: <= 0 })

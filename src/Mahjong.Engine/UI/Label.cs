@@ -89,7 +89,7 @@ public sealed partial class Label : Widget
         set { spacingY = value; MarkChanged(); }
     }
 
-    /// <summary>Most lines shown; 0 for no limit.</summary>
+    /// <summary>Most lines shown; 0 for no limit. A shrinking label of one line keeps its whole text on that line.</summary>
     public int MaxLines
     {
         get => maxLines;
@@ -152,6 +152,12 @@ public sealed partial class Label : Widget
                 break;
             case LabelOverflow.Clamp:
                 layout = TextLayout.Build(runs, fontSize, Width, spacingY, maxLines, Height, bold);
+                break;
+            case LabelOverflow.Shrink when maxLines == 1:
+                // A one-line label (a name, a figure) never breaks its text: it only shrinks until it fits.
+                layout = TextLayout.Build(runs, fontSize, null, spacingY, 0, null, bold);
+                if (layout.Width > Width + 0.01f) scale = Width / layout.Width;
+                if (layout.Height * scale > Height + 0.01f) scale = Height / layout.Height;
                 break;
             default:
                 layout = TextLayout.Build(runs, fontSize, Width, spacingY, maxLines, null, bold);

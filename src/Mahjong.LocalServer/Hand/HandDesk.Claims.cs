@@ -71,73 +71,19 @@ public sealed partial class HandDesk
     /// <summary>Every claim the seat may make on the open tile.</summary>
     private List<Claim> LegalClaims(int seat)
     {
-        var t = openTile;
-        var candidates = new List<Claim>
-        {
-            new(TileOp.Win, t, 0),
-            new(TileOp.PungReady, t, 0),
-            new(TileOp.ExposedKong, t, 0),
-            new(TileOp.Pung, t, 0),
-        };
-        foreach (var kind in new[] { TileOp.ChowHigh, TileOp.ChowMiddle, TileOp.ChowLow })
-        {
-            var low = Claim.ChowLowest(kind, t);
-            if (low != 0)
-            {
-                candidates.Add(new Claim(TileOp.ChowReady, low, (byte)kind));
-                candidates.Add(new Claim(kind, low, 0));
-            }
-        }
-        return candidates.FindAll(c => IsLegalClaim(seat, c));
+        var st = S(seat);
+        return seat == openFrom
+            ? []
+            : ClaimRules.Legal(st.Hand, st.Melds, st.Declared, openTile, window == ClaimWindow.Discard,
+                seat == (openFrom + 1) % 4, drawable);
     }
 
     private bool IsLegalClaim(int seat, Claim claim)
     {
-        if (seat == openFrom)
-        {
-            return false;
-        }
         var st = S(seat);
-        var t = openTile;
-        if (claim.Op == TileOp.Win)
-        {
-            return st.Declared && claim.Tile == t && Waits(seat, 0).Contains(t);
-        }
-        if (window != ClaimWindow.Discard || st.Declared || st.Melds.Count > 2)
-        {
-            return false;
-        }
-        switch (claim.Op)
-        {
-            case TileOp.Pung:
-                return claim.Tile == t && st.Hand[t] >= 2;
-            case TileOp.ExposedKong:
-                return claim.Tile == t && st.Hand[t] >= 3 && drawable >= 1;
-            case TileOp.PungReady:
-                return claim.Tile == t && st.Hand[t] >= 2 && ReadyAfter(st, new Meld(TileOp.Pung, t));
-            case TileOp.ChowLow or TileOp.ChowMiddle or TileOp.ChowHigh or TileOp.ChowReady:
-                var kind = claim.ChowKind;
-                var low = Claim.ChowLowest(kind, t);
-                if (low == 0 || claim.Tile != low || (claim.Op != TileOp.ChowReady && seat != (openFrom + 1) % 4))
-                {
-                    return false;
-                }
-                var own = OwnChowTiles(low, t);
-                if (own.Any(tile => st.Hand[tile] < 1))
-                {
-                    return false;
-                }
-                return claim.Op != TileOp.ChowReady || ReadyAfter(st, new Meld(kind, low));
-            default:
-                return false;
-        }
+        return seat != openFrom && ClaimRules.IsLegal(claim, st.Hand, st.Melds, st.Declared, openTile,
+            window == ClaimWindow.Discard, seat == (openFrom + 1) % 4, drawable);
     }
-
-    private static byte[] OwnChowTiles(byte low, byte claimed) =>
-        [.. new[] { low, (byte)(low + 1), (byte)(low + 2) }.Where(tile => tile != claimed)];
-
-    private bool ReadyAfter(SeatState st, Meld meld) =>
-        HarbinRules.ReadyTableAfterClaim([.. Tiles.List(st.Hand)], st.Melds, meld, openTile) is not null;
 
     private void ResolveClaims()
     {
@@ -230,7 +176,7 @@ public sealed partial class HandDesk
         if (claim.IsChow)
         {
             meld = new Meld(claim.ChowKind, claim.Tile);
-            own = OwnChowTiles(claim.Tile, t);
+            own = ClaimRules.OwnChowTiles(claim.Tile, t);
         }
         else
         {

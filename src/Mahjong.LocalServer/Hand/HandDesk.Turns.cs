@@ -71,63 +71,31 @@ public sealed partial class HandDesk
     private bool CanDeclare(int seat, byte tile)
     {
         var st = S(seat);
-        return !st.Declared && st.Melds.Count > 0 && Tiles.IsValid(tile) && st.Hand[tile] > 0
-            && HarbinRules.ReadyTable(st.Hand, new MeldSummary(st.Melds)) is { } table && table.ContainsKey(tile);
+        return TurnRules.CanDeclare(st.Hand, st.Melds, st.Declared, tile);
     }
-
-    private bool KongAllowed(SeatState st) =>
-        drawable >= 1 && st.Melds.Count <= (turnKind == TurnKind.Claim ? 3 : 2);
 
     private bool CanAddedKong(int seat, byte tile)
     {
         var st = S(seat);
-        return KongAllowed(st) && Tiles.IsValid(tile) && st.Hand[tile] > 0
-            && st.Melds.Contains(new Meld(TileOp.Pung, tile)) && (!st.Declared || tile == st.LastDrawn);
+        return TurnRules.CanAddedKong(st.Hand, st.Melds, st.Declared, st.LastDrawn, tile, drawable, turnKind == TurnKind.Claim);
     }
 
     private bool CanConcealedKong(int seat, byte tile)
     {
         var st = S(seat);
-        if (!KongAllowed(st) || !Tiles.IsValid(tile) || st.Hand[tile] != 4)
-        {
-            return false;
-        }
-        if (!st.Declared)
-        {
-            return true;
-        }
-        // Once ready, a kong may not break the ready hand.
-        var rest = (int[])st.Hand.Clone();
-        rest[tile] = 0;
-        return tile != bao && HarbinRules.WinningTiles(rest, new MeldSummary([.. st.Melds, new Meld(TileOp.ConcealedKong, tile)])).Length > 0;
+        return TurnRules.CanConcealedKong(st.Hand, st.Melds, st.Declared, bao, tile, drawable, turnKind == TurnKind.Claim);
     }
 
     private bool CanSelfWin(int seat, byte tile)
     {
         var st = S(seat);
-        if (turnKind != TurnKind.Draw || !st.Declared || tile == 0 || tile != st.LastDrawn)
-        {
-            return false;
-        }
-        return tile == bao || Waits(seat, tile).Contains(tile);
+        return turnKind == TurnKind.Draw && TurnRules.CanSelfWin(st.Hand, st.Melds, st.Declared, st.LastDrawn, tile, bao);
     }
 
     private bool CanWinLastTile(int seat, byte tile)
     {
         var st = S(seat);
         return tile != 0 && tile == st.LastDrawn && HarbinRules.IsLastTileWin(st.Hand, st.Melds, st.Declared ? bao : (byte)0);
-    }
-
-    /// <summary>The winning tiles of the seat's hand without one copy of <paramref name="drawn"/> (0: the hand as it is).</summary>
-    private byte[] Waits(int seat, byte drawn)
-    {
-        var st = S(seat);
-        var hand = (int[])st.Hand.Clone();
-        if (drawn != 0)
-        {
-            hand[drawn]--;
-        }
-        return HarbinRules.WinningTiles(hand, new MeldSummary(st.Melds));
     }
 
     private void Discard(int seat, byte tile, bool ready)

@@ -18,6 +18,7 @@ public partial class UIFrmVipPrize
         if (NodePath.Find(prizeContent, "txt3")?.GetComponent<Label>() is { } t3)
             t3.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", L.PrizeCost, ConstString.CoinName is { Length: > 1 } n ? n[1] : "");
         if (NodePath.Find(prizeContent, "prizeList") is not { } list) return;
+        var filled = new List<Node>();
         for (int i = 0; i < list.Children.Count; i++)
         {
             var slot = list.Children[i];
@@ -29,8 +30,21 @@ public partial class UIFrmVipPrize
             num?.Node.SetActive(shown);
             if (!shown) frame?.Node.SetActive(false);
             if (shown && num is not null) num.Text = L.Prize[i].PrizeVal.ToString(CultureInfo.InvariantCulture);
+
+            // An unused slot is not drawn as an empty box; the filled ones close up in the middle of the row.
+            NodePath.Find(slot, "cell")?.SetActive(shown);
+            if (shown) filled.Add(slot);
+        }
+
+        for (int k = 0; k < filled.Count; k++)
+        {
+            var at = filled[k].LocalPosition;
+            filled[k].LocalPosition = at with { X = (k - (filled.Count - 1) / 2f) * PrizeSlotStep };
         }
     }
+
+    /// <summary>Distance between the centres of two neighbouring prize slots, in units.</summary>
+    public float PrizeSlotStep = 120;
 
     /// <summary>A prize's picture: a coin picture without frame, or the item's icon with its grade frame.</summary>
     public static bool ShowPrize(PrizeItem prize, UITexture? pic, Sprite? frame)

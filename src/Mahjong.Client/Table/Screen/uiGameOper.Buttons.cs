@@ -129,7 +129,7 @@ public partial class uiGameOper
             if (isPengTing) readyClaims.Add(new PlayerOper(0, PaiOper.OPER_PENG, 0));
             if (isChiTing) readyClaims.Add(new PlayerOper(0, PaiOper.OPER_CHI_L, 0));
             readyClaims.Add(new PlayerOper(0, PaiOper.OPER_GUO, 0));
-            StartRoutine(LayOutLater(readyClaims));
+            StartRoutine(LayOutLater(readyClaims, () => isInTing));
             return;
         }
 
@@ -138,12 +138,17 @@ public partial class uiGameOper
         run.tingPaiChupai = true;
         uiDaojishi.Self?.ShowOper(uiDaojishi.Kind.ReadyDiscard, 5);
         run.ActiveOperPai(ting);
-        StartRoutine(LayOutLater([new PlayerOper(0, PaiOper.OPER_GUO, 0)]));
+        StartRoutine(LayOutLater([new PlayerOper(0, PaiOper.OPER_GUO, 0)], () => run.tingPaiChupai));
     }
 
-    private IEnumerator LayOutLater(List<PlayerOper> buttons)
+    // The buttons of the ready choice come a moment after the press; by then the player may have made the choice
+    // (a tile, a claim, a pass) or the countdown may have made it, and the panel must not come back for it.
+    private IEnumerator LayOutLater(List<PlayerOper> buttons, Func<bool> stillChoosing)
     {
         yield return Wait.Seconds(0.1);
+        // Every choice hides the panel, the ready button with it.
+        if (!stillChoosing() || gameBtnArr[SlotTing]?.ActiveSelf != true)
+            yield break;
         // Only the buttons' layout changes: the flags of the ready claim stay as they are.
         bool peng = isPengTing, chi = isChiTing;
         ShowOper(buttons);

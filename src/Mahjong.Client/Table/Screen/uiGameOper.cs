@@ -106,14 +106,20 @@ public partial class uiGameOper : Component
     public void DaojishiOver() => sm_guo_click();
 
     /// <summary>Starts the offer check; the tile is not used.</summary>
-    public void CheckOper(bool afterDiscard, byte pai) => StartRoutine(CheckOperRoutine(afterDiscard));
+    public void CheckOper(bool afterDiscard, byte pai) => StartRoutine(CheckOperRoutine(afterDiscard, ++checkSerial));
 
-    private IEnumerator CheckOperRoutine(bool afterDiscard)
+    // Counts the offer checks: one still waiting for the server's answer to a win query acts only when no later
+    // check has begun, since the offers it would show or pass are by then those of another tile.
+    private int checkSerial;
+
+    private IEnumerator CheckOperRoutine(bool afterDiscard, int serial)
     {
         isInTing = isPengTing = isChiTing = false;
         flgNeedSendGuo = afterDiscard;
-        while (GameRun.Self?.mjHelper.IsAskingHu == true)
+        while (GameRun.Self?.mjHelper.IsAskingHu == true && serial == checkSerial)
             yield return Wait.Frame;
+        if (serial != checkSerial)
+            yield break;
         // The settlement may have come while the check waited (the server's answer, the discard's short delay): the
         // hand is over, so nothing is offered or passed, and no buttons are left under the settlement panel.
         if (GameRun.Self?.currDeskData.CurrGameState == GameState.Settlement)

@@ -14,6 +14,9 @@ public class UIFrmRoom : UIFrmBase
     /// <summary>The node that is scaled to the screen.</summary>
     public Node? root;
 
+    /// <summary>Share of the bottom bar's drop on a taller screen that the cards follow.</summary>
+    public float PadDrop = 0.5f;
+
     /// <summary>Widens or narrows the list; the cards were drawn for this scale.</summary>
     public float BaseScale = 1f / DefaultScale;
 
@@ -29,6 +32,11 @@ public class UIFrmRoom : UIFrmBase
         if (root is not null)
         {
             root.LocalScale = new Vector3(scale * BaseScale, scale * BaseScale, 1);
+
+            // A taller screen moves the home bar's bottom row down to its edge (see UIFrmSystem); the cards follow
+            // part of the way, so that they stand on the counter instead of leaving a bare strip of it below.
+            float lift = (normalScreenHeight - UIManage.MinFixHeight) / 2f;
+            root.LocalPosition -= new Vector3(0, lift * PadDrop, 0);
         }
 
         Log.Warning(string.Format(CultureInfo.InvariantCulture, "UIFrmRoom.Init: scale:{0}", scale));
@@ -37,6 +45,9 @@ public class UIFrmRoom : UIFrmBase
     protected override void OnCreate() => MessageLogic.event_DecodeMsg_2_10 += OnRoomList;
 
     protected override void OnDestroy() => MessageLogic.event_DecodeMsg_2_10 -= OnRoomList;
+
+    /// <summary>The stake line of a card before the rooms have arrived, and of a card the list leaves out.</summary>
+    public const string Loading = "加载中…", ComingSoon = "敬请期待";
 
     private void OnRoomList(List<RoomType> rooms) => Fill();
 
@@ -49,11 +60,15 @@ public class UIFrmRoom : UIFrmBase
     private void Fill()
     {
         var texts = UIManage.Texts;
+        // The hall shows before the game server has sent its rooms: until then a card is loading, and only a card
+        // that the list leaves out is one still to come.
+        bool listed = Room.RoomList.Count > 0;
         for (int i = 0; i < lbNames.Length; i++)
         {
             var room = i < Room.RoomList.Count ? Room.RoomList[i] : null;
             Set(lbNames[i], i < texts.RoomName.Length ? texts.RoomName[i] : room?.RoomName ?? string.Empty);
-            Set(lbStakes[i], room is null ? "敬请期待" : texts.strDijin + " " + room.DiJin.ToString("N0", CultureInfo.InvariantCulture));
+            Set(lbStakes[i], room is not null ? texts.strDijin + " " + room.DiJin.ToString("N0", CultureInfo.InvariantCulture)
+                : listed ? ComingSoon : Loading);
             Set(lbLimits[i], room is null ? string.Empty : Room.GetLimitDesc(room));
         }
     }

@@ -50,13 +50,28 @@ public sealed class RankingBoard(AccountStore store)
         _ => 0,
     };
 
-    // Spread out and falling, so that a new player lands somewhere inside the list rather than at an end.
-    private static long RegularValue(int type, int i) => type switch
+    // Each board has its own order of the regulars, as a real hall would: the richest player is seldom also the most
+    // charming. Board t seats regular i at place (i * step + shift) mod n; every step shares no factor with n, so each
+    // place is taken exactly once.
+    private static readonly (int Step, int Shift)[] Orders = [(1, 0), (5, 7), (9, 3), (11, 12)];
+
+    private static int RegularPlace(int type, int i)
     {
-        Coins => (long)(200_000 * Math.Pow(0.85, i)),
-        VipValue => Math.Max(0, 2_000 - i * 80),
-        Level => Math.Max(1, 36 - i * 2),
-        Charm => Math.Max(0, 600 - i * 25),
-        _ => 0,
-    };
+        var (step, shift) = Orders[type];
+        return (i * step + shift) % Regulars.Length;
+    }
+
+    // Spread out and falling with the place, so that a new player lands somewhere inside the list rather than at an end.
+    private static long RegularValue(int type, int i)
+    {
+        int place = RegularPlace(type, i);
+        return type switch
+        {
+            Coins => (long)(200_000 * Math.Pow(0.85, place)),
+            VipValue => Math.Max(0, 2_000 - place * 80),
+            Level => Math.Max(1, 36 - place * 2),
+            Charm => Math.Max(0, 600 - place * 25),
+            _ => 0,
+        };
+    }
 }

@@ -74,7 +74,7 @@ public sealed partial class RewardWebRoutes
         {
             "winter_carnival.png" => Results.File(RewardPictures.Banner(), "image/png"),
             _ when name.StartsWith("prize_", StringComparison.Ordinal) && name.EndsWith(".png", StringComparison.Ordinal)
-                   && int.TryParse(name[6..^4], NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id is >= 1 and <= 6
+                   && int.TryParse(name[6..^4], NumberStyles.None, CultureInfo.InvariantCulture, out int id) && RewardPictures.HasPrize(id)
                 => Results.File(RewardPictures.Prize(id), "image/png"),
             _ => Results.NotFound(),
         };

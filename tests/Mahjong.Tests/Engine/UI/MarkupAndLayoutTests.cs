@@ -101,4 +101,23 @@ public class MarkupAndLayoutTests
         Assert.True(label.PrintedSize.Y <= 20.01f && label.PrintedSize.X <= 40.01f, label.PrintedSize.ToString());
         Assert.True(label.ShrinkScale < 0.6f);
     }
+
+    // Spaces and Chinese characters would let the text break; a label of one line only shrinks it.
+    [Theory]
+    [InlineData("Snow Lantern Fan of Harbin 88", false)]
+    [InlineData("冰城老炮儿松花江畔中央大街", false)]
+    [InlineData("冰灯老李", true)]
+    public void A_one_line_shrinking_label_keeps_its_text_on_one_line_inside_its_box(string text, bool fitsAsItIs)
+    {
+        using var stage = new UiStage();
+        var label = stage.Root.AddChild("l").AddComponent<Label>();
+        label.FontSize = 20;
+        label.Size = new(148, 26);
+        label.MaxLines = 1;
+        label.Text = text;
+        Assert.Single(label.Layout.Lines);
+        Assert.Equal(text, string.Concat(label.Layout.Lines[0].Segments.Select(s => s.Text)));
+        Assert.True(label.PrintedSize.X <= 148.01f && label.PrintedSize.Y <= 26.01f, label.PrintedSize.ToString());
+        Assert.Equal(fitsAsItIs, label.ShrinkScale == 1);
+    }
 }

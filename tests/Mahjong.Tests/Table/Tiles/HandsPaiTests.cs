@@ -102,15 +102,16 @@ public class HandsPaiTests
         var rig = new TileRig(game);
         rig.DealOwn(21, 22, 23, 24, 25, 26, 27, 28, 29, 32, 32, 33, 36);
         rig.Hands.Qipai(0, PaiOper.OPER_FAPAI, 38);
-        var offer = new PlayerOper(0, PaiOper.OPER_TING, 0) { tingPaiDic = new() { [36] = [33], [38] = [33] } };
+        // Neither the drawn tile nor the first of the hand is a key, so only the ready table can lead to the pick.
+        var offer = new PlayerOper(0, PaiOper.OPER_TING, 0) { tingPaiDic = new() { [36] = [33] } };
         rig.Hands.LockOperPai(offer);
         var hand = rig.Hands.AllPai[0];
-        Assert.Equal(new byte[] { 38, 36 }, hand.Where(t => t.EventsEnable).Select(t => t.paiVal));
-        Assert.All(hand.Where(t => !t.EventsEnable), t => Assert.Equal(MjColor.unclick, t.CurrentColor));
+        Assert.Equal(new byte[] { 36 }, hand.Where(t => t.EventsEnable).Select(t => t.paiVal));
+        Assert.All(hand.Where(t => t.Visible && !t.EventsEnable), t => Assert.Equal(MjColor.unclick, t.CurrentColor));
 
         rig.Run.tingPaiChupai = true;
         rig.Run.mjHelper.CurrOper.Add(offer);
-        Assert.Contains(rig.Hands.GetMyHandRandomPai()!.paiVal, offer.tingPaiDic.Keys);
+        Assert.Equal(36, rig.Hands.GetMyHandRandomPai()!.paiVal);
 
         // Unlocking restores the grey tiles; an offer whose table names nothing held greys the whole hand.
         PaiArr.UnLockColor();
