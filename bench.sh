@@ -15,7 +15,7 @@ grep '^ready_search_ms_max ' <<<"$rules" || echo "ready_search_ms_max nan"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 unshare -n bash bench/window-bench.sh "$work" src/Mahjong.Desktop/bin/Release/net10.0/harbin-mahjong.dll >&2
-for name in reference_frame_ms_p50 table_frame_ms_p50 table_frame_ms_p99 logic_frame_ms_p50 idle_alloc_bytes_per_frame \
+for name in reference_frame_ms_p50 table_frame_ms_p50 table_times_reference table_frame_ms_p99 logic_frame_ms_p50 idle_alloc_bytes_per_frame \
   start_to_login_s minimised_cpu_pct rss_mb heap_growth_pct hall_cpu_pct; do
   grep -h "^$name " "$work"/figures-*.txt 2>/dev/null | tail -1 | grep . || echo "$name nan"
 done

@@ -26,15 +26,28 @@ public sealed class GameHost : IDisposable
     private readonly SkiaOverlay overlay;
     private readonly AudioOutput audio;
     private readonly EventPump events;
+    private readonly PassTimer timer;
+    private readonly int samples;
+    private readonly OverlayDiff overlayDiff = new();
+    private readonly List<PixelRect> dirty = [];
+    private RenderTarget? scene, frame;
+
+    /// <summary>Samples a pixel of the program's own framebuffers: 4 where the driver has them.</summary>
+    private static int FrameSamples(GL gl)
+    {
+        gl.GetInteger((GetPName)0x8D57, out var max); // GL_MAX_SAMPLES
+        return max >= 4 ? 4 : 0;
+    }
 
     private GameHost(Options options)
     {
-        window = SdlWindow.Open(Title, options.Width, options.Height);
+        window = SdlWindow.Open(Title, options.Width, options.Height, multisampled: false);
         gl = GL.GetApi(window.GetProcAddress);
-        Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}, {window.Samples}x multisampling");
+        samples = FrameSamples(gl);
+        Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}, {samples}x multisampling");
         try
         {
-            renderer = new Renderer3D(gl, window.Samples > 0) { DrawnElsewhere = UiMeshes.IsUnderUi };
+            renderer = new Renderer3D(gl, samples > 0) { DrawnElsewhere = UiMeshes.IsUnderUi };
         }
         catch (InvalidOperationException e)
         {
@@ -42,7 +55,10 @@ public sealed class GameHost : IDisposable
             window.Dispose();
             throw new StartupException("This OpenGL driver cannot run the 3D shaders: install the Mesa OpenGL drivers (libgl1-mesa-dri) or a newer graphics driver.");
         }
-        overlay = new SkiaOverlay(window.GetProcAddress, window.Samples);
+        overlay = new SkiaOverlay(window.GetProcAddress, samples);
+        timer = new PassTimer(gl);
+        renderer.Timer = timer;
+        overlay.Timer = timer;
         audio = AudioOutput.Open();
         events = new EventPump(new ScenePointer());
         Input.Clipboard = new SdlClipboard();
@@ -100,18 +116,26 @@ public sealed class GameHost : IDisposable
             var logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (probe is not null && probe.Hidden != hidden)
                 window.SetHidden(hidden = probe.Hidden);
-            // The signature is taken even when a measuring run forces the frame, so that its cost is measured too.
-            var changed = !window.IsHidden && ScreenChanged(clock.Elapsed.TotalSeconds);
-            var drawn = !window.IsHidden && (probe?.Draw ?? changed);
+            // The comparison is made even when a measuring run forces the frame, so that its cost is measured too;
+            // a frame that the run leaves undrawn needs none (the next drawn one compares with the last drawn).
+            var due = !window.IsHidden && probe?.Draw != false && FrameDue(clock.Elapsed.TotalSeconds);
+            var drawn = !window.IsHidden && (probe?.Draw ?? due);
             double drawnAt = logicEnd, swappedAt = logicEnd;
             var pass = (At: logicEnd, Bytes: 0L);
+            PassTimes? passes = null;
             if (drawn)
             {
-                DrawFrame(probe is null ? null : clock, ref pass);
+                timer.On = probe?.TimePasses == true;
+                var times = DrawFrame(probe is null ? null : clock, ref pass);
                 drawnAt = clock.Elapsed.TotalSeconds;
+                timer.Start();
                 window.Swap();
+                var swapMs = timer.Lap();
                 swappedAt = clock.Elapsed.TotalSeconds;
+                if (timer.On) passes = times with { Swap = swapMs };
+                timer.On = false;
             }
+            overlayDiff.Release();
             Runtime.EndFrame();
             if (probe is not null)
             {
@@ -119,7 +143,7 @@ public sealed class GameHost : IDisposable
                 probe.Frame(new FrameSample((logicEnd - frameStart) * 1000, (end - frameStart) * 1000,
                     GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, drawn,
                     (pass.At - logicEnd) * 1000, (drawnAt - pass.At) * 1000, (swappedAt - drawnAt) * 1000,
-                    logicBytes, drawn ? pass.Bytes - allocatedBefore - logicBytes : 0));
+                    logicBytes, drawn ? pass.Bytes - allocatedBefore - logicBytes : 0, passes));
             }
             if (Runtime.QuitRequested) break;
             if (probe is { Paced: false }) continue;
@@ -129,39 +153,60 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Whether this frame must be drawn: when what it would show differs from the last drawn frame (at most 15 times a
-    /// second once nobody has touched the game for a few seconds), after any event, and at least twice a second whatever happens (for anything the signature does not see, such as a
-    /// picture that finished loading). An unchanged screen is left as it is, which saves the whole cost of drawing
-    /// and swapping; under software OpenGL that is most of a core.
+    /// Whether this frame must be drawn, and what of it: the 3D picture and the 2D items are compared with the last
+    /// drawn frame, and only what changed is drawn again (see <see cref="DrawFrame(Stopwatch?, ref (double, long))"/>).
+    /// An unchanged screen is left as it is, which saves the whole cost of drawing and swapping; under software
+    /// OpenGL that is most of a core. Once nobody has touched the game for a few seconds, what still moves (a pulsing
+    /// light, falling snow) is drawn at most 15 times a second; the first event brings the full rate back. Every few
+    /// seconds the frame is drawn whole whatever happens, for anything the comparison does not see.
     /// </summary>
-    private bool ScreenChanged(double now)
+    private bool FrameDue(double now)
     {
+        var anyEvent = events.TakeAnyEvent();
+        if (anyEvent) lastEvent = now;
+        // Between the frames of the lower rate nothing is drawn, so nothing needs comparing either.
+        var unattended = now - lastEvent > UnattendedAfter;
+        if (unattended && now - lastDrawn < 1.0 / UnattendedFrameRate && BenchMode.Probe?.Draw != true) return false;
         var (w, h) = window.PixelSize;
-        var signature = screen.Compute(w, h, Display.Viewport);
-        var events = this.events.TakeAnyEvent();
-        if (events) lastEvent = now;
-        if (signature == lastSignature && !events && now - lastDrawn < MaxStill) return false;
-        // Nobody has touched the game for a while: what still moves (a pulsing light, falling snow) is drawn at a
-        // lower rate, and the first touch brings the full rate back.
-        if (now - lastEvent > UnattendedAfter && now - lastDrawn < 1.0 / UnattendedFrameRate) return false;
-        lastSignature = signature;
+        var viewport = Display.Viewport;
+        sceneChange = renderer.Compare(w, h, viewport);
+        overlayDiff.Update(w, h, viewport);
+        whole = sceneChange == SceneChange.Whole || overlayDiff.Whole || now - lastWhole >= WholeEvery || BenchMode.Probe?.Whole == true
+            || frame is null || frame.Width != w || frame.Height != h;
+        dirty.Clear();
+        if (!whole)
+        {
+            dirty.AddRange(overlayDiff.Dirty);
+            if (sceneChange == SceneChange.Part) dirty.AddRange(renderer.Changed);
+            whole = !PixelRects.Merge(dirty, viewport);
+        }
+        if (!whole && dirty.Count == 0)
+        {
+            // Nothing new, but the window itself may have lost its picture (shown, uncovered, resized): after any
+            // event, and twice a second in any case, the kept picture is put into it again, which costs one copy.
+            if (!anyEvent && now - lastDrawn < MaxStill) return false;
+            lastDrawn = now;
+            return true;
+        }
         lastDrawn = now;
         return true;
     }
 
-    /// <summary>Seconds an unchanged screen goes at most without being drawn again.</summary>
+    /// <summary>Seconds an unchanged window goes at most without its picture put in again.</summary>
     private const double MaxStill = 0.5;
+
+    /// <summary>Seconds between frames drawn whole, even when nothing seems to have changed.</summary>
+    private const double WholeEvery = 5;
 
     /// <summary>Seconds without any event after which moving pictures are drawn at the lower rate.</summary>
     private const double UnattendedAfter = 3;
 
     private const double UnattendedFrameRate = 15;
 
-    private double lastEvent;
-
-    private readonly ScreenSignature screen = new();
-    private int lastSignature;
+    private double lastEvent, lastWhole = double.NegativeInfinity;
     private double lastDrawn = double.NegativeInfinity;
+    private SceneChange sceneChange = SceneChange.Whole;
+    private bool whole = true;
 
     /// <summary>The pixel box around UI-unit corners, where the IME places its candidate window.</summary>
     private static (int X, int Y, int W, int H) ScreenRect(System.Numerics.Vector2[] corners)
@@ -177,20 +222,70 @@ public sealed class GameHost : IDisposable
         Display.SetWindow(w, h);
     }
 
-    private void DrawFrame()
-    {
-        var unused = (0.0, 0L);
-        DrawFrame(null, ref unused);
-    }
-
-    /// <summary>Draws both passes; with a clock it notes when the 3D pass ended, and the bytes allocated by then.</summary>
-    private void DrawFrame(Stopwatch? clock, ref (double At, long Bytes) threeDEnd)
+    /// <summary>
+    /// Draws the frame into the window's back buffer. The 2D pass draws into a multisampled frame that is kept from
+    /// frame to frame: all of it, or only inside the rectangles where something changed, over the 3D picture there.
+    /// That picture is kept apart too, drawn whole whenever it changed and copied in where the 2D items changed;
+    /// without a camera it is black, which a clear puts down. The frame is then resolved into the window. With a
+    /// clock it notes when the 3D pass ended, and the bytes allocated by then.
+    /// </summary>
+    private PassTimes DrawFrame(Stopwatch? clock, ref (double At, long Bytes) threeDEnd)
     {
         var (w, h) = window.PixelSize;
-        if (w <= 0 || h <= 0) return;
-        renderer.Render(w, h, Display.Viewport);
+        if (w <= 0 || h <= 0) return default;
+        var viewport = Display.Viewport;
+        if (frame is null || frame.Width != w || frame.Height != h)
+        {
+            MakeTargets(w, h);
+            whole = true;
+        }
+        var only = whole ? null : dirty;
+        (double Shadow, double Lit) threeD = default;
+        var drawCalls = 0;
+        var shadowDrawn = false;
+        if (renderer.AnyCamera)
+        {
+            // The 3D picture is kept apart: drawn whole when it changed, and copied under the 2D items that did.
+            if (whole)
+            {
+                renderer.Render(scene!.Framebuffer, w, h, viewport);
+                threeD = renderer.LastTimes;
+                drawCalls = renderer.DrawCalls;
+                shadowDrawn = renderer.ShadowDrawn;
+            }
+            timer.Start();
+            if (whole) scene!.CopyTo(frame!.Framebuffer, 0, 0, w, h);
+            else foreach (var r in dirty) scene!.CopyTo(frame!.Framebuffer, r.X, h - r.Y - r.Height, r.Width, r.Height);
+            threeD.Lit += timer.Lap();
+        }
+        else if (only is not { Count: 0 })
+        {
+            // No camera: the 3D pass only clears, all of the frame or the changed rectangles.
+            renderer.Render(frame!.Framebuffer, w, h, viewport, only);
+            threeD = renderer.LastTimes;
+        }
         if (clock is not null) threeDEnd = (clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread());
-        overlay.Draw(w, h, canvas => Renderer2D.Draw(canvas, w, h));
+        overlay.Draw(frame!.Framebuffer, w, h, canvas => Renderer2D.Draw(canvas, w, h, overlayDiff, only));
+        timer.Start();
+        // The window's own buffer is not kept from one swap to the next, so it gets the whole frame each time;
+        // one resolve straight into it costs less than resolving the changes into a kept copy and copying that.
+        frame.CopyTo(0, 0, 0, w, h);
+        var resolveMs = timer.Lap();
+        renderer.CommitCompared();
+        overlayDiff.Commit();
+        var wasWhole = whole;
+        if (whole) lastWhole = lastDrawn;
+        whole = false;
+        return new PassTimes(threeD.Shadow, threeD.Lit, overlay.LastTimes.Calls, overlay.LastTimes.Skia, resolveMs, 0,
+            drawCalls, shadowDrawn, wasWhole, only?.Count ?? 0);
+    }
+
+    private void MakeTargets(int w, int h)
+    {
+        scene?.Dispose();
+        frame?.Dispose();
+        scene = new RenderTarget(gl, w, h, samples, depth: true);
+        frame = new RenderTarget(gl, w, h, samples, depth: true);
     }
 
     /// <summary>Draws the current frame once more and reads it back as PNG, top row first.</summary>
@@ -198,7 +293,13 @@ public sealed class GameHost : IDisposable
     {
         var (w, h) = window.PixelSize;
         if (w <= 0 || h <= 0) return null;
-        DrawFrame();
+        var (_, viewport) = (0, Display.Viewport);
+        sceneChange = renderer.Compare(w, h, viewport);
+        overlayDiff.Update(w, h, viewport);
+        whole = true;
+        var unused = (0.0, 0L);
+        DrawFrame(null, ref unused);
+        overlayDiff.Release();
         var pixels = new byte[w * h * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
@@ -222,6 +323,8 @@ public sealed class GameHost : IDisposable
         Input.Clipboard = null;
         audio.Dispose();
         overlay.Dispose();
+        scene?.Dispose();
+        frame?.Dispose();
         renderer.Dispose();
         window.Dispose();
     }

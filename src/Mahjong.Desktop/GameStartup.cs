@@ -30,6 +30,15 @@ public static class GameStartup
 
     private static LocalServerHost? server;
     private static LocalWebHost? web;
+    private static Task? serverStart;
+
+    private static void WaitForServer(Scene scene)
+    {
+        if (scene.Name == FirstScene || serverStart is not { } start) return;
+        Scenes.SceneLoaded -= WaitForServer;
+        // A failure to start is raised here as itself, as it was when the servers started first.
+        start.GetAwaiter().GetResult();
+    }
 
     public static void Start(Options options)
     {
@@ -40,7 +49,10 @@ public static class GameStartup
         Mahjong.Client.Table.Tiles.TilesDemo.Register();
         if (!options.NoLocalServer)
         {
-            StartLocalServer(options);
+            // The servers start on a spare core while the splash shows; the hall, the first scene that talks to
+            // them, waits until they are up (by then they long are).
+            serverStart = Task.Run(() => StartLocalServer(options));
+            Scenes.SceneLoaded += WaitForServer;
         }
 
         Client.Platform.RecordSound.Microphone = new Platform.SdlMicrophone();
@@ -81,8 +93,10 @@ public static class GameStartup
     /// <summary>Stops the local servers that this process started, so that nothing keeps it alive after the window.</summary>
     public static void Stop()
     {
+        Scenes.SceneLoaded -= WaitForServer;
         try
         {
+            serverStart?.Wait();
             web?.Dispose();
             server?.Dispose();
         }
@@ -92,6 +106,7 @@ public static class GameStartup
         }
         web = null;
         server = null;
+        serverStart = null;
     }
 
     /// <summary>

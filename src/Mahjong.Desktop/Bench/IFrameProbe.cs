@@ -18,5 +18,11 @@ public interface IFrameProbe
     /// <summary>True while the window should be hidden, as a minimised one is.</summary>
     bool Hidden { get; }
 
+    /// <summary>True to draw all of this frame anew, as if everything on it had changed.</summary>
+    bool Whole { get; }
+
+    /// <summary>True to time each pass of this frame if it is drawn (which makes it a little slower).</summary>
+    bool TimePasses { get; }
+
     void Frame(in FrameSample sample);
 }

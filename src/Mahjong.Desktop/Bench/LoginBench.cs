@@ -27,6 +27,7 @@ public sealed class LoginBench : IFrameProbe
     private TimeSpan hiddenAt;
     private TimeSpan cpuFrom;
     private int frames, hallFrames, hallDrawn;
+    private readonly PassBreakdown hallPasses = new("hall frame");
 
     public LoginBench(FigureWriter figures)
     {
@@ -48,10 +49,18 @@ public sealed class LoginBench : IFrameProbe
 
     public bool Hidden { get; private set; }
 
+    public bool Whole => false;
+
+    // The hall's passes are timed in the last seconds before its processor time is measured, never during.
+    public bool TimePasses => loggedInAt is { } at && hallFrom is null && wall.Elapsed - at > Settle - HallTimed;
+
+    private static readonly TimeSpan HallTimed = TimeSpan.FromSeconds(3);
+
     public void Frame(in FrameSample sample)
     {
         if (done) return;
         frames++;
+        hallPasses.Add(sample);
         if (hallFrom is not null && !Hidden)
         {
             hallFrames++;
@@ -71,6 +80,7 @@ public sealed class LoginBench : IFrameProbe
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuFrom;
             figures.Write("hall_cpu_pct", Math.Round(100 * cpu / (wall.Elapsed - shown), 1));
             Log.Info($"Bench: in the hall {hallDrawn} of {hallFrames} frames drawn");
+            hallPasses.Log();
             Hidden = true;
             hiddenAt = wall.Elapsed;
         }

@@ -27,11 +27,13 @@ public sealed class TableBench : IFrameProbe
     private const int ReferenceWarmUp = 20, ReferenceFrames = 120;
 
     private readonly List<double> reference = new(ReferenceFrames);
+    private readonly PassBreakdown referencePasses = new("yardstick frame"), handPasses = new("table frame mid-hand");
     private readonly List<double> threeD = new(20000), twoD = new(20000), swap = new(20000);
     private readonly List<double> midHand = new(20000), wholeHand = new(20000), logic = new(40000);
     private long idleBytes, idleLogicBytes, idle3DBytes, idleFrames;
     private double idleSince = -1;
     private long frames;
+    private double referenceMedian = double.NaN;
     private bool fast, residentTaken, done;
     private long earlyHeap = -1;
     private int lastHand;
@@ -59,6 +61,12 @@ public sealed class TableBench : IFrameProbe
 
     public bool Hidden => false;
 
+    // The yardstick is drawn whole on every frame: it measures what drawing costs, not what can be left out.
+    public bool Whole => frames < ReferenceWarmUp + ReferenceFrames;
+
+    // One frame in four has its passes timed; those are left out of the frame figures, as the timing slows them.
+    public bool TimePasses => !fast && frames % 4 == 3;
+
     public void Frame(in FrameSample sample)
     {
         frames++;
@@ -84,16 +92,25 @@ public sealed class TableBench : IFrameProbe
 
     private void Reference(in FrameSample sample)
     {
-        if (frames > ReferenceWarmUp) reference.Add(sample.FrameMs);
+        if (frames > ReferenceWarmUp)
+        {
+            if (sample.Passes is null) reference.Add(sample.FrameMs);
+            else referencePasses.Add(sample);
+        }
         if (frames < ReferenceWarmUp + ReferenceFrames) return;
-        figures.Write("reference_frame_ms_p50", Math.Round(FigureWriter.Percentile(reference, 0.5), 2));
+        referenceMedian = FigureWriter.Percentile(reference, 0.5);
+        figures.Write("reference_frame_ms_p50", Math.Round(referenceMedian, 2));
         Scenes.Load(RoundDemo.SceneName);
     }
 
     private void Timed(in FrameSample sample, int state, bool deskInHand, int hands)
     {
         logic.Add(sample.LogicMs);
-        if (sample.Drawn && state != GameState.Idle)
+        if (sample.Passes is not null)
+        {
+            if (state == GameState.Playing) handPasses.Add(sample);
+        }
+        else if (sample.Drawn && state != GameState.Idle)
         {
             wholeHand.Add(sample.FrameMs);
             if (state == GameState.Playing)
@@ -134,7 +151,10 @@ public sealed class TableBench : IFrameProbe
 
     private void WriteTimed()
     {
-        figures.Write("table_frame_ms_p50", Math.Round(FigureWriter.Percentile(midHand, 0.5), 2));
+        var median = FigureWriter.Percentile(midHand, 0.5);
+        figures.Write("table_frame_ms_p50", Math.Round(median, 2));
+        // The ratio holds better than the times themselves on a machine that is busy with other work.
+        figures.Write("table_times_reference", Math.Round(median / referenceMedian, 2));
         figures.Write("table_frame_ms_p99", Math.Round(FigureWriter.Percentile(wholeHand, 0.99), 2));
         figures.Write("logic_frame_ms_p50", Math.Round(FigureWriter.Percentile(logic, 0.5), 3));
         figures.Write("idle_alloc_bytes_per_frame", idleFrames == 0 ? double.NaN : Math.Round((double)idleBytes / idleFrames));
@@ -143,6 +163,8 @@ public sealed class TableBench : IFrameProbe
         if (idleFrames > 0)
             Log.Info($"Bench: waiting, bytes a frame: game step {idleLogicBytes / idleFrames}, 3D pass {idle3DBytes / idleFrames}, "
                 + $"the rest {(idleBytes - idleLogicBytes - idle3DBytes) / idleFrames}");
+        referencePasses.Log();
+        handPasses.Log();
         Log.Info($"Bench: {midHand.Count} mid-hand frames, {wholeHand.Count} in-hand frames, {idleFrames} waiting frames");
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Scene3D;
 using Silk.NET.OpenGL;
@@ -10,7 +11,7 @@ namespace Mahjong.Desktop.Graphics;
 /// the camera's layer, inside the drawn area of the window. It shares the GL context with Skia, so it sets every
 /// piece of state it relies on anew each frame.
 /// </summary>
-internal sealed class Renderer3D : IDisposable
+internal sealed partial class Renderer3D : IDisposable
 {
     private readonly GL gl;
     private readonly ShaderProgram lit;
@@ -54,44 +55,108 @@ internal sealed class Renderer3D : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Clears the window (the bars stay black) and draws every camera into the viewport.</summary>
-    public void Render(int windowWidth, int windowHeight, PixelRect viewport)
+    /// <summary>Times the passes of a frame when it is on (measuring runs only).</summary>
+    public PassTimer? Timer { get; set; }
+
+    /// <summary>Milliseconds of the last frame's shadow maps and lit meshes, when timed.</summary>
+    public (double Shadow, double Lit) LastTimes { get; private set; }
+
+    /// <summary>Whether the last render found no camera, so that the picture is all black.</summary>
+    public bool Empty { get; private set; }
+
+    /// <summary>Whether the last frame drew a shadow map.</summary>
+    public bool ShadowDrawn { get; private set; }
+
+    /// <summary>
+    /// Clears the framebuffer (the bars stay black) and draws every camera into the viewport. The framebuffer is
+    /// the window's size. Given rectangles (window pixels, origin top-left), it draws only inside them, and only
+    /// the meshes that reach them as the last <see cref="Compare"/> saw them: the rest of the picture stays.
+    /// </summary>
+    public void Render(uint framebuffer, int windowWidth, int windowHeight, PixelRect viewport, IReadOnlyList<PixelRect>? only = null)
     {
+        target = framebuffer;
         DrawCalls = 0;
+        ShadowDrawn = false;
+        double shadowMs = 0, litMs = 0;
+        Timer?.Start();
         ResetState();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
         gl.ClearColor(0, 0, 0, 1);
         gl.ClearDepth(1);
         gl.ClearStencil(0);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        if (only is null)
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         var light = Light.FindMain(lights, roots);
         // The lists live on from frame to frame: an idle table allocates nothing here.
         MeshRenderer.AllVisible(all, roots);
         all.RemoveAll(drawnElsewhere);
         Camera.AllActive(cameras, roots);
-        foreach (var camera in cameras)
+        Empty = cameras.Count == 0;
+        for (var part = 0; part < (only?.Count ?? 1); part++)
         {
-            items.Clear();
-            bool receives = false, casts = false;
-            foreach (var r in all)
+            var area = viewport;
+            if (only is not null)
             {
-                if (r.Node.Layer != camera.CullingLayer) continue;
-                items.Add(r);
-                receives |= r.ReceiveShadows;
-                casts |= r.CastShadows;
+                area = only[part];
+                Scissor(area, windowHeight);
+                // The stencil is the 2D pass's: Skia keeps track of what it left there, so it is left alone.
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                gl.Disable(EnableCap.ScissorTest);
             }
-            var lightViewProj = Matrix4x4.Identity;
-            var shadows = light is { CastShadows: true, ShadowStrength: > 0 } && receives && casts;
-            if (shadows) lightViewProj = DrawShadowMap(light!, items);
-            DrawCamera(camera, items, light, shadows, lightViewProj, windowHeight, viewport);
+            for (var ci = 0; ci < cameras.Count; ci++)
+            {
+                var camera = cameras[ci];
+                items.Clear();
+                drawn.Clear();
+                bool receives = false, casts = false;
+                foreach (var r in all)
+                {
+                    if (r.Node.Layer != camera.CullingLayer) continue;
+                    items.Add(r);
+                    receives |= r.ReceiveShadows;
+                    casts |= r.CastShadows;
+                    if (only is null || (seenNow.TryGetValue((r, ci), out var seen) ? Overlap(seen.Rect, area) : true))
+                        drawn.Add(r);
+                }
+                var lightViewProj = Matrix4x4.Identity;
+                var shadows = light is { CastShadows: true, ShadowStrength: > 0 } && receives && casts;
+                if (shadows)
+                {
+                    litMs += Timer?.Lap() ?? 0;
+                    lightViewProj = ShadowFor(light!, items);
+                    shadowMs += Timer?.Lap() ?? 0;
+                }
+                DrawCamera(camera, drawn, light, shadows, lightViewProj, windowHeight, viewport, Intersect(area, viewport));
+            }
         }
         all.Clear();
         items.Clear();
+        drawn.Clear();
         cameras.Clear();
         gl.BindVertexArray(0);
         gl.UseProgram(0);
         if (++frames % 300 == 0) cache.Sweep();
+        litMs += Timer?.Lap() ?? 0;
+        LastTimes = (shadowMs, litMs);
+    }
+
+    private readonly List<MeshRenderer> drawn = [];
+
+    private void Scissor(PixelRect r, int windowHeight)
+    {
+        gl.Scissor(r.X, windowHeight - r.Y - r.Height, (uint)r.Width, (uint)r.Height);
+        gl.Enable(EnableCap.ScissorTest);
+    }
+
+    private static bool Overlap(PixelRect a, PixelRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private static PixelRect Intersect(PixelRect a, PixelRect b)
+    {
+        int x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        int x1 = Math.Min(a.X + a.Width, b.X + b.Width), y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private void ResetState()
@@ -127,6 +192,47 @@ internal sealed class Renderer3D : IDisposable
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 
+    /// <summary>
+    /// The light's matrix for these meshes, with the shadow map drawn for them. The map is drawn again only when
+    /// what it shows differs from what it holds: the light turned, or a mesh moved, changed or came or went (any
+    /// mesh, since all of them size the box the map covers). At a table where nothing moves it is drawn once.
+    /// </summary>
+    private Matrix4x4 ShadowFor(Light light, List<MeshRenderer> items)
+    {
+        var key = ShadowKey(light, items);
+        if (key == shadowKey) return shadowMatrix;
+        shadowMatrix = DrawShadowMap(light, items);
+        shadowKey = key;
+        ShadowDrawn = true;
+        return shadowMatrix;
+    }
+
+    private long shadowKey = long.MinValue;
+    private Matrix4x4 shadowMatrix;
+    private uint target;
+
+    private static long ShadowKey(Light light, List<MeshRenderer> items)
+    {
+        // Two independent hashes side by side make an accidental match of different scenes all but impossible.
+        var a = new HashCode();
+        var b = new HashCode();
+        a.Add(light.Direction);
+        b.Add(light.Direction.Z);
+        b.Add(items.Count);
+        foreach (var r in items)
+        {
+            var m = r.Node.WorldMatrix;
+            a.Add(m);
+            b.Add(m.M41 * 31 + m.M42 * 17 + m.M43 + m.M11 * 7 + m.M22 * 5 + m.M33 * 3 + m.M13 + m.M31);
+            a.Add(r.CastShadows);
+            a.Add(RuntimeHelpers.GetHashCode(r.Mesh!));
+            a.Add(r.Mesh!.Version);
+            b.Add(RuntimeHelpers.GetHashCode(r));
+            b.Add(r.Mesh.Version);
+        }
+        return ((long)a.ToHashCode() << 32) | (uint)b.ToHashCode();
+    }
+
     private Matrix4x4 DrawShadowMap(Light light, List<MeshRenderer> items)
     {
         var scene = items[0].WorldBounds;
@@ -150,17 +256,16 @@ internal sealed class Renderer3D : IDisposable
             DrawCalls++;
         }
         gl.CullFace(TriangleFace.Back);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         return lightViewProj;
     }
 
     private void DrawCamera(Camera camera, List<MeshRenderer> items, Light? light, bool shadows, Matrix4x4 lightViewProj,
-        int windowHeight, PixelRect vp)
+        int windowHeight, PixelRect vp, PixelRect area)
     {
         var glY = windowHeight - vp.Y - vp.Height;
         gl.Viewport(vp.X, glY, (uint)vp.Width, (uint)vp.Height);
-        gl.Scissor(vp.X, glY, (uint)vp.Width, (uint)vp.Height);
-        gl.Enable(EnableCap.ScissorTest);
+        Scissor(area, windowHeight);
         gl.DepthMask(true);
         switch (camera.Clear)
         {

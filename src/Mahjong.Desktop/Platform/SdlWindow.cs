@@ -25,7 +25,11 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public uint Id => (uint)SDL_GetWindowID(window);
 
-    public static SdlWindow Open(string title, int width, int height)
+    /// <summary>
+    /// Opens the window; with <paramref name="multisampled"/> false its framebuffer has one sample a pixel (the
+    /// picture is then smoothed in a framebuffer of the program's own and copied in).
+    /// </summary>
+    public static SdlWindow Open(string title, int width, int height, bool multisampled = true)
     {
         SDL_SetHint("SDL_APP_NAME", title);
         // The game draws the IME composition itself, inside the text field.
@@ -35,7 +39,7 @@ public sealed unsafe class SdlWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException(
                 "No display found: start the game inside a desktop session, or install xvfb and run it under xvfb-run.");
-        foreach (var samples in new[] { 4, 0 })
+        foreach (var samples in multisampled ? new[] { 4, 0 } : [0])
         {
             SDL_GL_ResetAttributes();
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);

@@ -73,7 +73,25 @@ public sealed class Node
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
         Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 WorldMatrix => parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+    /// <summary>
+    /// Local to world. Kept until the transform of this node or an ancestor changes: the drawing passes and the
+    /// screen comparison ask for it for every node on every frame.
+    /// </summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (!worldKnown)
+            {
+                world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+                worldKnown = true;
+            }
+            return world;
+        }
+    }
+
+    private Matrix4x4 world;
+    private bool worldKnown;
 
     public Vector3 WorldPosition
     {
@@ -248,6 +266,7 @@ public sealed class Node
         DestroyTree();
         parent?.children.Remove(this);
         parent = null;
+        Touch();
         OwnerScene?.Roots.Remove(this);
         OwnerScene = null;
     }
@@ -272,6 +291,7 @@ public sealed class Node
     private void Touch()
     {
         TransformVersion++;
+        worldKnown = false;
         foreach (var c in children) c.Touch();
     }
 

@@ -1,4 +1,5 @@
 using Mahjong.Engine.Core;
+using Mahjong.Engine.Scene3D;
 using Mahjong.Engine.UI;
 using SkiaSharp;
 
@@ -20,43 +21,76 @@ public static partial class Renderer2D
     /// <summary>Draws onto a canvas the size of the window; the 3D picture under it is kept.</summary>
     public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
+        // The order list is kept from frame to frame (drawing happens on the main thread only).
+        DrawOrder.Items(order);
+        Draw(canvas, pixelWidth, pixelHeight, order, null, null);
+        order.Clear();
+    }
+
+    /// <summary>
+    /// Draws the compared frame's items: all of them when no rectangles are given, else only inside those
+    /// rectangles, each item that may touch them, over what the canvas already holds there.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight, OverlayDiff diff, IReadOnlyList<PixelRect>? only)
+    {
+        if (only is null) Draw(canvas, pixelWidth, pixelHeight, diff.Items, null, null);
+        else if (only.Count > 0) Draw(canvas, pixelWidth, pixelHeight, diff.Items, diff.Bounds, only);
+    }
+
+    private static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight, IReadOnlyList<DrawOrder.Item> items,
+        IReadOnlyList<PixelRect>? bounds, IReadOnlyList<PixelRect>? only)
+    {
         var (vx, vy, vw, vh) = UIRoot.ViewportFor(pixelWidth, pixelHeight);
-        if (vx > 0) canvas.DrawRect(0, 0, vx, pixelHeight, Bars);
-        if (vx + vw < pixelWidth) canvas.DrawRect(vx + vw, 0, pixelWidth - vx - vw, pixelHeight, Bars);
-        if (vy > 0) canvas.DrawRect(0, 0, pixelWidth, vy, Bars);
-        if (vy + vh < pixelHeight) canvas.DrawRect(0, vy + vh, pixelWidth, pixelHeight - vy - vh, Bars);
+        if (only is null)
+        {
+            if (vx > 0) canvas.DrawRect(0, 0, vx, pixelHeight, Bars);
+            if (vx + vw < pixelWidth) canvas.DrawRect(vx + vw, 0, pixelWidth - vx - vw, pixelHeight, Bars);
+            if (vy > 0) canvas.DrawRect(0, 0, pixelWidth, vy, Bars);
+            if (vy + vh < pixelHeight) canvas.DrawRect(0, vy + vh, pixelWidth, pixelHeight - vy - vh, Bars);
+        }
         var ppu = vh / (float)UIRoot.CurrentReferenceHeight;
         var unitsToPixels = SKMatrix.CreateTranslation(vx + vw / 2f, vy + vh / 2f).PreConcat(SKMatrix.CreateScale(ppu, -ppu));
 
-        canvas.Save();
-        canvas.ClipRect(new SKRect(vx, vy, vx + vw, vy + vh));
-        SpriteCache.BeginFrame();
+        // Pictures age by whole frames only: a partial frame leaves out items whose pictures are still shown.
+        if (only is null) SpriteCache.BeginFrame();
         var focused = Input.FocusedInput;
-        // The order list is kept from frame to frame (drawing happens on the main thread only).
-        DrawOrder.Items(order);
-        foreach (var item in order)
+        for (var part = 0; part < (only?.Count ?? 1); part++)
         {
-            var alpha = item.Widget?.FinalAlpha ?? Widget.InheritedAlpha(item.Node);
-            if (alpha <= 0.002f) continue;
             canvas.Save();
-            canvas.SetMatrix(unitsToPixels);
-            ClipToPanels(canvas, item.Panel);
-            canvas.Concat(ToSk(item.Node.WorldMatrix));
-            switch (item.Widget)
+            canvas.ClipRect(new SKRect(vx, vy, vx + vw, vy + vh));
+            PixelRect? area = null;
+            if (only is not null)
             {
-                case Sprite s: DrawSprite(canvas, s, alpha); break;
-                case UITexture t: DrawTexture(canvas, t, alpha); break;
-                case Label l:
-                    DrawLabel(canvas, l, alpha);
-                    if (focused is not null && focused.Label == l) DrawCaret(canvas, focused, l, alpha);
-                    break;
-                case null: DrawMesh(canvas, item.Node, alpha); break;
+                var r = only[part];
+                area = r;
+                // Whole pixels, without smoothing: inside the rectangle the items draw exactly as in a whole frame.
+                canvas.ClipRect(new SKRect(r.X, r.Y, r.X + r.Width, r.Y + r.Height), SKClipOperation.Intersect, antialias: false);
+            }
+            for (var i = 0; i < items.Count; i++)
+            {
+                var item = items[i];
+                if (area is { } a && bounds is not null && !PixelRects.Overlap(bounds[i], a)) continue;
+                var alpha = item.Widget?.FinalAlpha ?? Widget.InheritedAlpha(item.Node);
+                if (alpha <= 0.002f) continue;
+                canvas.Save();
+                canvas.SetMatrix(unitsToPixels);
+                ClipToPanels(canvas, item.Panel);
+                canvas.Concat(ToSk(item.Node.WorldMatrix));
+                switch (item.Widget)
+                {
+                    case Sprite s: DrawSprite(canvas, s, alpha); break;
+                    case UITexture t: DrawTexture(canvas, t, alpha); break;
+                    case Label l:
+                        DrawLabel(canvas, l, alpha);
+                        if (focused is not null && focused.Label == l) DrawCaret(canvas, focused, l, alpha);
+                        break;
+                    case null: DrawMesh(canvas, item.Node, alpha); break;
+                }
+                canvas.Restore();
             }
             canvas.Restore();
         }
-        canvas.Restore();
-        order.Clear();
-        SpriteCache.EndFrame();
+        if (only is null) SpriteCache.EndFrame();
     }
 
     private static readonly List<DrawOrder.Item> order = [];

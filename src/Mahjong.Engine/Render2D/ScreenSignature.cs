@@ -53,37 +53,7 @@ public sealed class ScreenSignature
         foreach (var r in renderers) Add(ref hash, r);
         renderers.Clear();
         DrawOrder.Items(items);
-        foreach (var item in items)
-        {
-            Add(ref hash, item.Node.WorldMatrix);
-            hash.Add(item.PanelDepth);
-            if (item.Panel is { } panel)
-            {
-                Add(ref hash, panel.Node.WorldMatrix);
-                hash.Add(panel.Clipping);
-                hash.Add(panel.ClipSize);
-                hash.Add(panel.ClipOffset);
-            }
-            if (item.Widget is { } w)
-            {
-                hash.Add(RuntimeHelpers.GetHashCode(w));
-                hash.Add(w.Version);
-                hash.Add(w.FinalAlpha);
-                if (w is Sprite s)
-                {
-                    hash.Add(s.Type);
-                    hash.Add(s.Flip);
-                    hash.Add(s.FillDirection);
-                    hash.Add(s.InvertFill);
-                    hash.Add(s.Border);
-                }
-            }
-            else
-            {
-                hash.Add(Widget.InheritedAlpha(item.Node));
-                if (item.Node.GetComponent<MeshRenderer>() is { } r) Add(ref hash, r);
-            }
-        }
+        foreach (var item in items) AddItem(ref hash, item);
         items.Clear();
         // The caret blinks on the clock.
         if (Input.FocusedInput is { } focused)
@@ -92,6 +62,41 @@ public sealed class ScreenSignature
             hash.Add((long)(Clock.Time * 2));
         }
         return hash.ToHashCode();
+    }
+
+    /// <summary>Adds what decides one 2D item's look: its place, order, panel clipping, widget state and opacity.</summary>
+    internal static void AddItem(ref HashCode hash, in DrawOrder.Item item)
+    {
+        Add(ref hash, item.Node.WorldMatrix);
+        hash.Add(item.PanelDepth);
+        hash.Add(item.Depth);
+        if (item.Panel is { } panel)
+        {
+            Add(ref hash, panel.Node.WorldMatrix);
+            hash.Add(panel.Clipping);
+            hash.Add(panel.ClipSize);
+            hash.Add(panel.ClipOffset);
+        }
+        if (item.Widget is { } w)
+        {
+            hash.Add(RuntimeHelpers.GetHashCode(w));
+            hash.Add(w.Version);
+            hash.Add(w.FinalAlpha);
+            if (w is Sprite s)
+            {
+                hash.Add(s.Art is { } art ? RuntimeHelpers.GetHashCode(art) : 0);
+                hash.Add(s.Type);
+                hash.Add(s.Flip);
+                hash.Add(s.FillDirection);
+                hash.Add(s.InvertFill);
+                hash.Add(s.Border);
+            }
+        }
+        else
+        {
+            hash.Add(Widget.InheritedAlpha(item.Node));
+            if (item.Node.GetComponent<MeshRenderer>() is { } r) Add(ref hash, r);
+        }
     }
 
     private static void Add(ref HashCode hash, MeshRenderer r)

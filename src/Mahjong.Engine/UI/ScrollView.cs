@@ -6,8 +6,8 @@ namespace Mahjong.Engine.UI;
 /// <summary>
 /// Scrolls the content of a clipping panel on the same node by drag and wheel: the node moves and the clip
 /// rectangle moves back by as much, so the window stays put while the content slides. After a drag the content
-/// springs back inside its bounds. The node's own collider is kept over the window, so the whole window takes
-/// drags and the wheel however far the list has been scrolled.
+/// springs back inside its bounds. The node's own collider is kept on the window, so the whole window takes
+/// drags and the wheel from the start and however far the list has been scrolled.
 /// </summary>
 public sealed class ScrollView : Component, IPointerHandler
 {
@@ -18,9 +18,6 @@ public sealed class ScrollView : Component, IPointerHandler
     // puts the clip offset back to open a list at its start says nothing of the node, which has to go back too.
     private Vector2 scrolled;
     private Vector3? leftAt;
-
-    // Where the collider lies against the clip rectangle as the template has them.
-    private Vector2? colliderFromClip;
 
     public Axis Movement { get; set; } = Axis.Vertical;
 
@@ -62,6 +59,7 @@ public sealed class ScrollView : Component, IPointerHandler
     protected internal override void OnCreate()
     {
         Panel.Clipping = true;
+        KeepColliderOverWindow();
         UpdateBars();
     }
 
@@ -79,10 +77,12 @@ public sealed class ScrollView : Component, IPointerHandler
 
     private void KeepColliderOverWindow()
     {
-        // Until the list first scrolls, the collider lies where the template put it.
-        if (colliderFromClip is not { } from || Node.GetComponent<BoxCollider>() is not { } box) return;
-        var c = Panel.ClipOffset + from;
-        box.Center = new Vector3(c, box.Center.Z);
+        // A template sizes the collider like the node, centred on it, while the clip offset may put the window
+        // elsewhere: left there, part of the window would let drags and the wheel fall through.
+        if (Node.GetComponent<BoxCollider>() is not { } box) return;
+        var p = Panel;
+        box.Center = new Vector3(p.ClipOffset, box.Center.Z);
+        box.Size = new Vector3(p.ClipSize, box.Size.Z);
     }
 
     private void FromVerticalBar(float value) => FromBar(value, Axis.Vertical);
@@ -128,8 +128,6 @@ public sealed class ScrollView : Component, IPointerHandler
         if (d == Vector2.Zero) return;
         var p = Panel;
         if (leftAt != Node.LocalPosition) scrolled = Vector2.Zero;
-        if (colliderFromClip is null && Node.GetComponent<BoxCollider>() is { } box)
-            colliderFromClip = new Vector2(box.Center.X, box.Center.Y) - p.ClipOffset;
         Node.LocalPosition += new Vector3(d, 0);
         p.ScrollClipOffset(p.ClipOffset - d);
         scrolled += d;
@@ -175,7 +173,8 @@ public sealed class ScrollView : Component, IPointerHandler
     void IPointerHandler.OnScroll(float delta)
     {
         if (!CanMove()) return;
-        var d = Movement == Axis.Horizontal ? new Vector2(-delta * WheelStep, 0) : new Vector2(0, -delta * WheelStep);
+        // A step away from the player goes back to the start: the content moves down, or right in a row.
+        var d = Movement == Axis.Horizontal ? new Vector2(delta * WheelStep, 0) : new Vector2(0, -delta * WheelStep);
         MoveContent(d);
         MoveContent(Overshoot());
         UpdateBars();
@@ -183,6 +182,8 @@ public sealed class ScrollView : Component, IPointerHandler
 
     protected internal override void OnFrame()
     {
+        // The template may size the window after the component is made.
+        KeepColliderOverWindow();
         if (dragging) return;
         var o = Overshoot();
         if (o == Vector2.Zero) return;

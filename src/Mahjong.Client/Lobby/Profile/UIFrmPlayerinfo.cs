@@ -240,7 +240,13 @@ public class UIFrmPlayerinfo : UIFrmBase
 
     public void sm_Bag_click() => UIManage.Self?.ShowMyBag();
 
-    public void sm_car_click() => UIManage.Self?.ShowShop();
+    public void sm_car_click()
+    {
+        // The shop closes to the hall, not back here, and is drawn above this frame without covering all of it:
+        // left open, this frame's corner and close button would show beside the shop's.
+        Hide();
+        UIManage.Self?.ShowShop();
+    }
 
     public void cb_loadHead(int ret, Picture? texture, object? uid)
     {

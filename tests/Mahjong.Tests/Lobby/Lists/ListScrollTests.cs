@@ -1,7 +1,10 @@
 using System.Numerics;
+using Mahjong.Client.Lobby.Pay;
+using Mahjong.Client.Lobby.Ranking;
 using Mahjong.Client.Lobby.Settings;
 using Mahjong.Client.Lobby.Shop;
 using Mahjong.Client.Lobby.Tasks;
+using Mahjong.Client.UI;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
@@ -110,4 +113,110 @@ public sealed class ListScrollTests
             Assert.Equal(window.Y, Centre(panel).Y, 1); // the window under the balances, where it was
         }
     });
+
+    /// <summary>A press, a slow drag by a distance in UI units and a release, as a player drags.</summary>
+    private static void Drag(GameDriver game, Vector2 from, Vector2 by)
+    {
+        var p = UIRoot.UIToScreen(from);
+        var q = UIRoot.UIToScreen(from + by);
+        Input.PointerMove(p.X, p.Y);
+        Input.PointerDown();
+        for (int i = 1; i <= 10; i++)
+        {
+            var m = Vector2.Lerp(p, q, i / 10f);
+            Input.PointerMove(m.X, m.Y);
+            game.Frame();
+        }
+
+        Input.PointerUp();
+        game.Frames(30);
+    }
+
+    [Fact]
+    public void The_vip_cards_scroll_from_anywhere_in_their_window() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        ui.ShowChongzhi();
+        game.Frames(3);
+        var pay = ui.GetFrm<UiFrmPay>()!;
+        pay.ToggleTypes[1].Value = true;
+        game.Frames(20);
+        var panel = pay.Scor2!.GetComponent<Panel>()!;
+        var (vb, vt) = Span(panel.WorldClipCorners);
+        var firstCard = pay.vipitems[0].Node;
+        var home = firstCard.WorldPosition.X;
+
+        // Low in the window, on the cards' lower half, before anything has scrolled.
+        var low = new Vector2(Centre(panel).X, vb + (vt - vb) * 0.15f);
+        Drag(game, low, new Vector2(-300, 0));
+        Assert.True(firstCard.WorldPosition.X < home - 100, "a drag low on the cards moves them");
+
+        Wheel(game, low, 20);
+        Assert.Equal(home, firstCard.WorldPosition.X, 1);
+        Wheel(game, low, -20);
+        Assert.True(firstCard.WorldPosition.X < home - 100, "the wheel low on the cards moves them");
+    });
+
+    [Fact]
+    public void Every_list_takes_the_pointer_over_its_whole_window() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        // Every list the hall opens, by its opener; some lay their window off the node's centre.
+        (string Name, Func<UIFrmBase> Open)[] lists =
+        [
+            ("recharge", () => Open<UiFrmPay>(ui, ui.ShowChongzhi)),
+            ("vip", () =>
+            {
+                var pay = Open<UiFrmPay>(ui, ui.ShowChongzhi);
+                game.Frames(3);
+                pay.ToggleTypes[1].Value = true;
+                return pay;
+            }),
+            ("pay channel", () => Open<UIFrmPayChannel>(ui, () => ui.GetFrm<UIFrmPayChannel>()!.Show())),
+            ("shop", () => Open<UIFrmShop>(ui, ui.ShowShop)),
+            ("tasks", () => Open<UIFrmTask>(ui, ui.ShowTask)),
+            ("ranking", () => Open<UIFrmPaiHang>(ui, ui.ShowPaiHang)),
+            ("help", () =>
+            {
+                var set = Open<UIFrmSeting>(ui, ui.ShowGameSet);
+                game.Frames(3);
+                set.btnHelpOnClick();
+                return set;
+            }),
+            ("account removal", () => Open<UIFrmAccountRemove>(ui, () => ui.GetFrm<UIFrmAccountRemove>()!.Show())),
+        ];
+        var misses = new List<string>();
+        foreach (var (list, open) in lists)
+        {
+            var frame = open();
+            game.Frames(20);
+            var views = frame.Node.GetComponentsInChildren<ScrollView>(includeInactive: false)
+                .Where(v => v.IsActiveAndEnabled && v.Node.GetComponent<BoxCollider>() is not null).ToList();
+            Assert.True(views.Count > 0, list + " shows a list");
+            foreach (var view in views)
+            {
+                // Near each corner and at the middle of the window: the pointer reaches the list or a row in it.
+                var c = view.Panel.WorldClipCorners;
+                var mid = (c[0] + c[2]) / 2;
+                foreach (var at in c.Select(k => Vector2.Lerp(k, mid, 0.1f)).Append(mid))
+                {
+                    var hit = DrawOrder.HitTest(at)?.Node;
+                    var inside = false;
+                    for (var n = hit; n is not null && !inside; n = n.Parent) inside = n == view.Node;
+                    if (!inside) misses.Add($"{list}: at {at} in '{view.Node}' the pointer meets '{hit}'");
+                }
+            }
+
+            frame.Hide();
+            game.Frames(3);
+        }
+
+        Assert.Empty(misses);
+    });
+
+    private static T Open<T>(UIManage ui, Action open) where T : UIFrmBase
+    {
+        open();
+        return ui.GetFrm<T>()!;
+    }
 }

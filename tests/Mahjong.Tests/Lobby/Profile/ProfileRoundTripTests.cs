@@ -3,6 +3,8 @@ using Mahjong.Client.Lobby.Profile;
 using Mahjong.Client.Lobby.Shop;
 using Mahjong.Client.Session;
 using Mahjong.Client.UI;
+using Mahjong.Engine.Core;
+using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
 using Mahjong.Tests.UI;
 
@@ -24,7 +26,11 @@ public sealed class ProfileRoundTripTests
         OpenProfile(game);
         game.Tap<UIFrmPlayerinfo>("btnCar");
         var shop = game.WaitUntilShown<UIFrmShop>(5);
-        game.Tap(shop.Node.FindInSubtree("btnClose")!);
+        var shopClose = shop.Node.FindInSubtree("btnClose")!;
+        var closers = Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<Button>(includeInactive: false))
+            .Where(b => b.Node.Name == "btnClose").Select(b => b.Node).ToList();
+        Assert.Equal([shopClose], closers); // the profile's own close is not left showing beside the shop's
+        game.Tap(shopClose);
         Assert.Null(GameDriver.Find<UIFrmShop>());
         Assert.Null(GameDriver.Find<UIFrmPlayerinfo>());
         Assert.NotNull(GameDriver.Find<UIFrmSystem>());

@@ -1,0 +1,71 @@
+using Silk.NET.OpenGL;
+
+namespace Mahjong.Desktop.Graphics;
+
+/// <summary>
+/// A framebuffer of the window's size that lives from frame to frame: colour, and depth with stencil when asked,
+/// multisampled when given samples.
+/// </summary>
+internal sealed class RenderTarget : IDisposable
+{
+    private readonly GL gl;
+    private readonly uint colour, depthStencil;
+
+    public unsafe RenderTarget(GL gl, int width, int height, int samples, bool depth)
+    {
+        this.gl = gl;
+        Width = width;
+        Height = height;
+        Framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        colour = Storage(InternalFormat.Rgba8, samples);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colour);
+        if (depth)
+        {
+            depthStencil = Storage(InternalFormat.Depth24Stencil8, samples);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
+                RenderbufferTarget.Renderbuffer, depthStencil);
+        }
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        if (status != GLEnum.FramebufferComplete)
+        {
+            Dispose();
+            throw new InvalidOperationException($"The driver refuses a {width}x{height} framebuffer with {samples} samples ({status}).");
+        }
+    }
+
+    public uint Framebuffer { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    private uint Storage(InternalFormat format, int samples)
+    {
+        var rb = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, rb);
+        if (samples > 0)
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
+        else
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)Width, (uint)Height);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
+        return rb;
+    }
+
+    /// <summary>Copies colour from this target to another (or to the window, framebuffer 0), in GL's bottom-up pixels.</summary>
+    public void CopyTo(uint target, int x, int y, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(Framebuffer);
+        gl.DeleteRenderbuffer(colour);
+        if (depthStencil != 0) gl.DeleteRenderbuffer(depthStencil);
+    }
+}
