@@ -19,6 +19,8 @@ public sealed class FrameConnection
     private ushort nextInbound;
     private ushort nextOutbound;
     private int closed;
+    private long bytesHandled;
+    private long bytesQueued;
 
     public FrameConnection(Socket socket, WireSettings settings, Action<FrameConnection, Frame> onFrame,
         Action<FrameConnection, string> onClosed, TrafficCounter? traffic = null)
@@ -29,7 +31,17 @@ public sealed class FrameConnection
         this.onFrame = onFrame;
         this.onClosed = onClosed;
         socket.NoDelay = true;
+        PeerPort = socket.RemoteEndPoint is System.Net.IPEndPoint peer ? peer.Port : 0;
     }
+
+    /// <summary>The peer's port, which names this connection on the peer's side.</summary>
+    public int PeerPort { get; }
+
+    /// <summary>
+    /// What went through so far: bytes of frames read and handled to the end, and bytes of frames queued to send.
+    /// A driver on manual time matches these with the peer's own counts to know that nothing is under way.
+    /// </summary>
+    public ConnectionTraffic Traffic => new(PeerPort, Interlocked.Read(ref bytesHandled), Interlocked.Read(ref bytesQueued));
 
     /// <summary>User id written into outbound headers; set once the peer has logged in.</summary>
     public int HeaderUid { get; set; }
@@ -61,6 +73,7 @@ public sealed class FrameConnection
 
             byte[] bytes = FrameCodec.Encode(cmd, subCmd, nextOutbound, HeaderUid, HeaderToken, payload, settings.CheckConstant);
             nextOutbound = (ushort)((nextOutbound + 1) % FrameCodec.SequenceWrap);
+            Interlocked.Add(ref bytesQueued, bytes.Length);
             traffic?.Begin();
             outbox.Add(bytes);
         }
@@ -156,6 +169,7 @@ public sealed class FrameConnection
                 }
                 finally
                 {
+                    Interlocked.Add(ref bytesHandled, header.Length + payload.Length);
                     traffic?.End();
                 }
             }

@@ -26,6 +26,7 @@ internal sealed class SoakHall : IDisposable
             Seed = SoakSize.Seed,
             Time = game.Time,
         });
+        game.Watch(Server);
         Server.AddAccount(Name, Password);
         Uid = Server.Store.FindByName(Name)!.Uid;
         // The hall scene's UI root and hub survive the table's scene; the addresses are set again once it has
