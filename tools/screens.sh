@@ -95,10 +95,11 @@ for size in "${sizes[@]}"; do
   wait "$game" 2>/dev/null || true
 
   # The table screen's widgets in their demo states.
-  for state in oper chooser ting begin between auto settle popup chat gift menu; do
+  for state in oper chooser ting begin between auto settle popup chat gift menu table dealt win; do
     game=$(start_game "$size" "$data/demo-$state" MAHJONG_START_SCENE=TableScreenDemo MAHJONG_SCREEN_DEMO="$state")
     pids+=("$game")
-    sleep 7
+    # The table states lay the table scene first; the win plays its close-up, the picture is of the settlement.
+    case $state in win) sleep 16 ;; table|dealt) sleep 10 ;; *) sleep 7 ;; esac
     shoot "$dir/demo-$state.png"
     echo "$size demo-$state"
     kill "$game" 2>/dev/null || true

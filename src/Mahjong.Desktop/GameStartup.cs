@@ -44,6 +44,7 @@ public static class GameStartup
         new DeviceBridge(new DeviceOptions
         {
             DataDir = options.DataDir,
+            Platform = options.Platform,
             LocalServerRunning = () => server is not null,
             CreditPayment = static p => _ = server is { } s && (p.GiftPack
                 ? PayLedger.For(s.Store).CreditGiftPack(p.Uid, p.CoinKind.ToString(CultureInfo.InvariantCulture), p.Amount, GiftPackOffers.Default)
@@ -94,6 +95,21 @@ public static class GameStartup
         }
     });
 
+    // The stand-ins check what the client signs (passwords, frames, receipts) with the values the client uses.
+    private static LocalServer.Wire.WireSettings DeploymentWire()
+    {
+        var d = Client.Config.DeploymentSettings.Parse(Client.Config.DeploymentSettings.ReadText());
+        return d is null
+            ? LocalServer.Wire.WireSettings.LocalDefault
+            : new LocalServer.Wire.WireSettings
+            {
+                MessageKey = d.MessageKey,
+                CheckConstant = d.CheckConstant,
+                TokenTransform = new LocalServer.Wire.TokenTransform(d.TokenOrder, [.. d.TokenMask.Select(b => (byte)b)]),
+                ReceiptKey = d.ReceiptKey,
+            };
+    }
+
     // A local server that already answers on its ports (another window's) is used as it is.
     private static void StartLocalServer(Options options)
     {
@@ -108,10 +124,12 @@ public static class GameStartup
                 Vehicles = ShopCatalogue.LoadVehicles(game),
                 AchievementLevels = Achievements.Load(game),
             };
-            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Deal = options.Deal, Log = Log.Info, Rules = rules });
+            var wire = DeploymentWire();
+            server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Deal = options.Deal, Log = Log.Info, Rules = rules, Wire = wire });
             web = LocalWebHost.Start(new WebOptions
             {
                 Store = server.Store,
+                Wire = wire,
                 ConfigDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "game"),
                 HeadDirectory = Path.Combine(dir, "head"),
                 IsInHand = server.IsInHand,

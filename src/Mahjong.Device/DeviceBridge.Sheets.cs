@@ -23,6 +23,12 @@ public sealed partial class DeviceBridge
     /// <summary>The object that a recharge's result goes to.</summary>
     public const string RechargeFrame = "UiFrmPay";
 
+    /// <summary>The platform whose purchases go through the phone's store, which reports them with a receipt.</summary>
+    public const int StorePlatform = 8;
+
+    /// <summary>The receipt type the store's purchases report.</summary>
+    public const string StoreReceiptType = "2";
+
     private readonly Dictionary<string, DevicePayment> pendingCredits = new(StringComparer.Ordinal);
     private int creditCounter;
 
@@ -120,6 +126,13 @@ public sealed partial class DeviceBridge
         var order = parts[0];
         var title = parts.Length > 1 ? parts[1] : "";
         if (!options.LocalServerRunning() || options.CreditPayment is null) return null;
+        if (options.Platform == StorePlatform)
+        {
+            var storeText = string.Format(CultureInfo.InvariantCulture, "{0}\n在商店支付 {1} 元（模拟，不会扣款）", title, amount);
+            options.Sheets.Show(new SheetRequest(SheetKind.Payment, "商店购买（模拟）", storeText, () => StoreReceipt(amount, order), () => { }));
+            return null;
+        }
+
         var text = string.Format(CultureInfo.InvariantCulture, "{0}\n支付 {1} 元（模拟，不会扣款）", title, amount);
         options.Sheets.Show(new SheetRequest(SheetKind.Payment, "支付（模拟）", text, () => ConfirmPay(amount, order), () => { }));
         return null;
@@ -128,6 +141,14 @@ public sealed partial class DeviceBridge
     // A recharge always reports to the recharge frame; the target a gift-pack purchase named is its own.
     private void ConfirmPay(long amount, string order) =>
         Confirm((RechargeFrame, "payResult"), new DevicePayment(lastPayer.Uid, amount, lastPayer.CoinKind, order));
+
+    // The store settles the purchase itself and hands the game a receipt; the game reports it to its own server,
+    // which credits the account. The transaction is named after the order, so a receipt sent twice counts once.
+    private void StoreReceipt(long amount, string order)
+    {
+        var transaction = order.Length >= 3 ? order : "store" + (++creditCounter).ToString(CultureInfo.InvariantCulture) + DeviceId;
+        Answer("StartIPhonePayCallBack", amount.ToString(CultureInfo.InvariantCulture) + "_" + transaction + "_" + StoreReceiptType);
+    }
 
     private void Confirm((string Object, string Method) target, DevicePayment payment)
     {

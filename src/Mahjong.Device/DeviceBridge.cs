@@ -48,7 +48,7 @@ public sealed partial class DeviceBridge : IBridge
             "Vantor_CanShowMore" or "Vantor_CanShowExit" => 0,
             "getShareString" => Channel.ShareText,
             "isPrivilege" => Channel.Privilege,
-            "ShowGameAct" => null,
+            "ShowGameAct" => ShowPage(Text(args, 0)),
             "CaptureScreenshot" or "printScreen" => Capture(Text(args, 0)),
             "loginWx" => LoginWx(),
             "loginQq" => ChannelLogin("qq"),
@@ -62,6 +62,13 @@ public sealed partial class DeviceBridge : IBridge
             "showPraise" => Rating(Text(args, 0)),
             _ => throw Missing(className, method),
         };
+    }
+
+    // The phone shows an activity page in a view of its own; here the system's browser stands in for it.
+    private static object? ShowPage(string url)
+    {
+        Browser.Open(url);
+        return null;
     }
 
     private static Exception Missing(string className, string method)

@@ -12,6 +12,9 @@ public sealed class DeviceOptions
     /// <summary>The data directory: the channel settings override and the device's own identity live there.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>The platform number the client reports; on the phone store's platform a recharge buys in the store.</summary>
+    public int Platform { get; init; } = 11;
+
     /// <summary>Whether the local server is there; without it payment and chat-app login answer as cancelled.</summary>
     public Func<bool> LocalServerRunning { get; init; } = static () => false;
 

@@ -14,6 +14,12 @@ public static class AchieveConfig
         var text = ConfigManage.GetConfigInfo(GameConfig.GameAchieveFile);
         if (text == null)
             return;
+        achList.AddRange(Load(text));
+    }
+
+    /// <summary>The achievements of the file's text; throws where a list is shorter than the names or not numeric.</summary>
+    public static List<Ach> Load(string text)
+    {
         var file = XMlDesSer.XmlDeserialize<AchieveXML>(text);
         var loaded = new List<Ach>();
         foreach (var entry in file.All())
@@ -21,7 +27,7 @@ public static class AchieveConfig
             if (entry != null)
                 loaded.Add(ReadLevels(entry));
         }
-        achList.AddRange(loaded);
+        return loaded;
     }
 
     /// <summary>The level to reach next for that progress, or null for an unknown achievement.</summary>

@@ -16,8 +16,8 @@ public sealed partial class ConfigManage
     public static IBuiltInTexts BuiltIn { get; set; } = new ResourceTexts();
 
     /// <summary>
-    /// The data-directory copy when it exists and reads as its record, else the built-in text, else null. Not cached.
-    /// A damaged copy (an error page saved by an old client, say) gives way to the built-in one.
+    /// The data-directory copy when it exists and reads as the game reads it, else the built-in text, else null. Not
+    /// cached. A damaged copy (an error page saved by an old client, say) is set aside for the built-in one.
     /// </summary>
     public static string? ReadConfig(string name)
     {
@@ -29,10 +29,26 @@ public sealed partial class ConfigManage
             {
                 if (ConfigRecords.IsReadable(name, local))
                     return local;
-                Log.Info("ConfigManage.ReadConfig: unreadable local copy of " + name + ", using the built-in one");
+                SetAside(name, path);
             }
         }
         return BuiltIn.LoadText(name);
+    }
+
+    // A copy the game cannot use would otherwise be tried on every start and, through its version, keep the check
+    // from fetching a good one; moved out of the way, the built-in copy and its version count from now on.
+    private static void SetAside(string name, string path)
+    {
+        var aside = path + ".damaged";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Info("ConfigManage.ReadConfig: unusable local copy of " + name + " moved to " + aside + ", using the built-in one");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("ConfigManage.ReadConfig: unusable local copy of " + name + " left in place: " + e.Message);
+        }
     }
 
     /// <summary>The cached text of the name, read through <see cref="ReadConfig"/> on first request.</summary>

@@ -1,12 +1,15 @@
 namespace Mahjong.Client.Config;
 
-/// <summary>Which record each configuration text must read as, so that a damaged copy can be told apart.</summary>
+/// <summary>
+/// How each configuration text is read when the game uses it, so that a damaged copy can be told apart: a text that
+/// parses as its record but cannot be used (a voice list shorter than the other) counts as damaged too.
+/// </summary>
 public static class ConfigRecords
 {
     private static readonly Dictionary<string, Func<string, object?>> Readers = new(StringComparer.Ordinal)
     {
         [GameConfig.GameconfigverFile] = static t => VersionList.TryParse(t),
-        [GameConfig.GameConfigFile] = static t => XMlDesSer.XmlDeserialize<GameConfigXML>(t),
+        [GameConfig.GameConfigFile] = static t => GameConfig.VoiceTable(XMlDesSer.XmlDeserialize<GameConfigXML>(t)),
         [GameConfig.HallUrlFile] = static t => XMlDesSer.XmlDeserialize<HallURL>(t),
         [GameConfig.GameHallString] = static t => XMlDesSer.XmlDeserialize<ConstChinese>(t),
         [GameConfig.MatchRuleFile] = static t => XMlDesSer.XmlDeserialize<MatchRuleXml>(t),
@@ -19,7 +22,7 @@ public static class ConfigRecords
         [GameConfig.GameRuleFile] = static t => XMlDesSer.XmlDeserialize<GameRuleXml>(t),
         [GameConfig.GameFAQAndTitleFile] = static t => XMlDesSer.XmlDeserialize<FAQAndTitle>(t),
         [GameConfig.GameLoginPrizeFile] = static t => XMlDesSer.XmlDeserialize<LoginPrize>(t),
-        [GameConfig.GameAchieveFile] = static t => XMlDesSer.XmlDeserialize<AchieveXML>(t),
+        [GameConfig.GameAchieveFile] = static t => AchieveConfig.Load(t),
         [GameConfig.GameStringFile] = static t => XMlDesSer.XmlDeserialize<CNString>(t),
     };
 
@@ -65,7 +68,7 @@ public static class ConfigRecords
         {
             return read(text) != null;
         }
-        catch (Exception e) when (e is InvalidOperationException or System.Xml.XmlException or FormatException)
+        catch (Exception e) when (e is InvalidOperationException or System.Xml.XmlException or FormatException or OverflowException)
         {
             return false;
         }

@@ -83,6 +83,8 @@ public sealed record DeploymentSettings
         TokenTransform.Current = new TokenTransform(TokenOrder, [.. TokenMask.Select(b => (byte)b)]);
         MessageLogic.LoginPort = LoginPort;
         HallConfig.tmpKey = ReceiptKey;
+        if (ReceiptHost.Length > 0)
+            HallConfig.URL_Iphone_payBack_ = ReceiptHost.TrimEnd('/') + HallConfig.ReceiptPath;
         Platform.GameSDK.RechargeKey = RechargeKey;
     }
 }

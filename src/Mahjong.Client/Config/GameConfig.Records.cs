@@ -61,6 +61,17 @@ public static partial class GameConfig
         if (text == null)
             return;
         var record = XMlDesSer.XmlDeserialize<GameConfigXML>(text);
+        var table = VoiceTable(record);
+        configxml = record;
+        PlayerSoundIndex = table;
+    }
+
+    /// <summary>
+    /// The voice numbers of the record, one column per position of the male list. Throws when the female list is
+    /// shorter or an entry is no number, so that a download can be judged by the same reading the game does.
+    /// </summary>
+    public static int[,] VoiceTable(GameConfigXML record)
+    {
         var male = record.Player_Sound1.Split(',');
         var female = record.Player_Sound2.Split(',');
         if (female.Length < male.Length)
@@ -71,7 +82,6 @@ public static partial class GameConfig
             table[0, i] = int.Parse(male[i], NumberStyles.Integer, CultureInfo.InvariantCulture);
             table[1, i] = int.Parse(female[i], NumberStyles.Integer, CultureInfo.InvariantCulture);
         }
-        configxml = record;
-        PlayerSoundIndex = table;
+        return table;
     }
 }

@@ -105,8 +105,9 @@ public static partial class GameConfig
     /// <summary>Second analytics flag (youshu); nothing uses it.</summary>
     public static int youshuDate { get => youshuDateFlag; set => youshuDateFlag = value; }
 
-    /// <summary>Wins plus losses of the local player; the session model wires it.</summary>
-    public static Func<int> LocalPlayerGameCount { get; set; } = static () => 0;
+    /// <summary>Hands won plus hands lost of the local player, from the record the game login and desk replies fill.</summary>
+    public static int LocalPlayerGameCount() =>
+        Session.Desk.Players[0] is { } me ? (int)Math.Clamp(me.m_GameWinNum + me.m_GameLoseNum, 0, int.MaxValue) : 0;
 
     /// <summary>Whether the ticket exchange is open to the local player.</summary>
     public static bool IsTicketExchangeEnable

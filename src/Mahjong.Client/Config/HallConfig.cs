@@ -17,8 +17,11 @@ public static class HallConfig
     /// <summary>True in the desktop editors: no calls to the device side are made.</summary>
     public static bool IsVantor3dPack;
 
+    /// <summary>Where on the receipt host the receipts go.</summary>
+    public const string ReceiptPath = "/gameurl/pay/iap.php";
+
     /// <summary>Receives iPhone payment receipts; the host is a deployment setting.</summary>
-    public static string URL_Iphone_payBack_ = "http://127.0.0.1:18080/gameurl/pay/iap.php";
+    public static string URL_Iphone_payBack_ = "http://127.0.0.1:18080" + ReceiptPath;
 
     /// <summary>Mixed into the receipt address; a deployment setting, empty until the settings file is read.</summary>
     public static string tmpKey = "";

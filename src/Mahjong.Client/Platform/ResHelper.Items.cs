@@ -10,9 +10,6 @@ namespace Mahjong.Client.Platform;
 // Item and coin pictures with their grade frames, vehicles in the UI and the full-screen back collider.
 public sealed partial class ResHelper
 {
-    /// <summary>The virtual screen in UI units; the frame registry sets it once the screen is fitted.</summary>
-    public static Func<(int Width, int Height)> ScreenUnits { get; set; } = static () => (854, 480);
-
     /// <summary>The display name of an item id, or of coin kind id - 10000.</summary>
     public static string GetItemName(int id)
     {
@@ -109,7 +106,8 @@ public sealed partial class ResHelper
         back.Find("backBlurTexture")?.Destroy();
         if (back.Find("backCollider") is { } blocker)
         {
-            var (w, h) = ScreenUnits();
+            // The fitted screen, which at 4:3 is taller than the 16:9 reference, so no band stays open.
+            var (w, h) = (UI.UIFrmBase.normalScreenWidth, UI.UIFrmBase.normalScreenHeight);
             var scale = parent.LossyScale;
             var width = (int)((w + 5) / (scale.X == 0 ? 1 : scale.X));
             var height = (int)((h + 5) / (scale.Y == 0 ? 1 : scale.Y));

@@ -14,8 +14,11 @@ public sealed partial class SoundHelper
     public static Func<byte, int> SoundIdOf { get; set; } = static slot =>
         slot < Session.Desk.Players.Length && Session.Desk.Players[slot] is { } p ? p.SoundID : 1;
 
-    /// <summary>The round's current tile (0 when the last tile was drawn, not discarded); the table sets it.</summary>
-    public static Func<byte> CurrentTile { get; set; } = static () => 0;
+    /// <summary>
+    /// The round's current tile: 0 from each draw until a discard or added kong lays one, so a win on it is
+    /// self-drawn. 0 too while no table exists.
+    /// </summary>
+    public static byte CurrentTile() => Table.GameRun.Self is { } run ? run.currDeskData.CurrPaiVal : (byte)0;
 
     /// <summary>Starts or switches the music of the current scene and fades it to the scene's level.</summary>
     public void PlayBackSound()

@@ -37,6 +37,11 @@ public partial class MessageLogic
             HallConfig.IsVantor3dPack = true;
         }
 
+        if (GameConfig.PlatformId == GameConfig.PlatformIPhone)
+        {
+            ReadBridgeClassName();
+        }
+
         clientSocket.ConnectTimeOut = ConnectTimeOutMs;
         if (android && !HallConfig.IsVantor3dPack)
         {
@@ -180,7 +185,7 @@ public partial class MessageLogic
         }
     }
 
-    /// <summary>One tick of the server clock; every 50 s the match lists, every 60 s unused resources.</summary>
+    /// <summary>One tick of the server clock; every 50 s the match lists.</summary>
     public void Timer_Onsecond()
     {
         if (Time_Server > 0)
@@ -193,10 +198,9 @@ public partial class MessageLogic
             GameMatchs.CheckUpdate();
         }
 
-        if (Time_Server % 60 == 0)
-        {
-            SessionHooks.UnloadUnusedAssets();
-        }
+        // No sweep of unused resources: what the loaders cache (meshes, clips, materials, sounds, heads, templates)
+        // is kept for the whole run on purpose, and every other picture belongs to the widget or record showing it,
+        // so it is gone with them.
     }
 
     /// <summary>Starts the keep-alive: one at once, then every 15 s, for the rest of the run.</summary>
@@ -271,6 +275,26 @@ public partial class MessageLogic
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Info("MessageLogic.Luach_Android: Message=" + e.Message);
+        }
+    }
+
+    // The phone store's side takes its purchases through the same bridge class, which it names as on Android; it
+    // has no channel settings of its own.
+    private static void ReadBridgeClassName()
+    {
+        IBridge? bridge = Bridge.Native;
+        if (bridge is null || !bridge.HasClass(UtilsClass))
+        {
+            return;
+        }
+
+        try
+        {
+            HallConfig.packageName = bridge.CallStatic(UtilsClass, "GetGameString") as string ?? string.Empty;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Info("MessageLogic.OnCreate: Message=" + e.Message);
         }
     }
 

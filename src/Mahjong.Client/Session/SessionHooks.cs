@@ -42,7 +42,4 @@ public static class SessionHooks
 
     /// <summary>Opens an http or https address in the system browser.</summary>
     public static Action<string> OpenUrl { get; set; } = static _ => { };
-
-    /// <summary>Frees resources nothing references any more.</summary>
-    public static Action UnloadUnusedAssets { get; set; } = static () => { };
 }

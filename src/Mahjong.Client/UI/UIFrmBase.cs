@@ -207,7 +207,6 @@ public class UIFrmBase : Component
         if (backImg is null || backImg.IsDestroyed)
         {
             backImg = BuildBlocker(Node.Parent);
-            Session.SessionHooks.UnloadUnusedAssets();
         }
 
         if (backImg is null)

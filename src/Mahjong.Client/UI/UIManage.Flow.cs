@@ -2,6 +2,7 @@ using Mahjong.Client.Config;
 using Mahjong.Client.Platform;
 using Mahjong.Client.Session;
 using Mahjong.Engine.Core;
+using Mahjong.Engine.Services;
 using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.UI;
@@ -31,6 +32,7 @@ public partial class UIManage
         MessageLogic.event_GetUserInfo_Finish += MessageLogic_event_GetUserInfo_Finish;
         Desk.event_DeskPlayerChangeInfo += Desk_event_DeskPlayerChangeInfo;
         MessageLogic.event_Desk += MessageLogic_event_Desk;
+        Browser.NotOpened += Browser_NotOpened;
     }
 
     private UIFrmTips? Tips => GetFrm<UIFrmTips>();
@@ -113,6 +115,16 @@ public partial class UIManage
 
             if (GetFrmState<UIFrmLoginSel>() != 1 && GetFrmState<UIFrmLoginAccount>() != 1 && GetFrmState<UIFrmLoginReg>() != 1)
             {
+                // A re-login refused from the hall or the table: what the session showed goes, or it stays
+                // clickable under the login choice.
+                HideAll();
+                TableLink.HideFrame();
+                if (TableLink.Exists())
+                {
+                    TableLink.Hide();
+                }
+
+                currScene = 0;
                 GetFrm<UIFrmBG>()?.Show(true);
                 GetFrm<UIFrmLoginSel>()?.Show();
             }

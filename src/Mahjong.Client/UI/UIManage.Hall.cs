@@ -83,6 +83,12 @@ public partial class UIManage
         QuietBridge.Call("ShowGameAct", url);
     }
 
+    /// <summary>Said when a button's web page could not be opened.</summary>
+    public const string PageNotOpened = "无法打开网页，请确认本机已安装浏览器后再试。";
+
+    // The page was the whole answer to the tap, so its absence has to be said.
+    private void Browser_NotOpened(string url) => GetFrm<AllSuccesTips>()?.Show(PageNotOpened, 3);
+
     /// <summary>Reports the local player's coins of kinds 0, 1 and 5 to the native side.</summary>
     public static void SendUserMoney()
     {

@@ -152,6 +152,7 @@ public partial class UIManage : Component
 
     protected override void OnDestroy()
     {
+        Mahjong.Engine.Services.Browser.NotOpened -= Browser_NotOpened;
         if (self == this)
         {
             self = null;

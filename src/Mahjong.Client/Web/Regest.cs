@@ -28,7 +28,8 @@ public static partial class Regest
     public static IEnumerator IERegistUser(Reg_Type reg_type, string userid, string pwd, string nick, int sp, int sex, int headid,
         string? Yzm, RegistResult? callBack)
     {
-        string digest = MessageData.PwdMd5(pwd ?? string.Empty);
+        // The login that follows sends a 32-character password as it stands, so it is registered by the same rule.
+        string digest = Session.Account.Digest(pwd ?? string.Empty);
         string name = userid ?? string.Empty;
         var form = new HttpForm()
             .Add("uname", name)

@@ -6,8 +6,10 @@ namespace Mahjong.Desktop.Platform;
 /// <summary>Hands a web address to the system's browser through SDL, which starts no shell.</summary>
 public static class SdlBrowser
 {
-    public static void Open(string url)
+    public static bool Open(string url)
     {
-        if (!SDL_OpenURL(url)) Log.Warning("SdlBrowser.Open: the system could not open the page");
+        if (SDL_OpenURL(url)) return true;
+        Log.Warning("SdlBrowser.Open: the system could not open the page");
+        return false;
     }
 }

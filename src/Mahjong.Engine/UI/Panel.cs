@@ -25,8 +25,24 @@ public sealed class Panel : Component
     /// <summary>Size of the clip rectangle in the panel node's local units.</summary>
     public Vector2 ClipSize { get; set; } = new(300, 200);
 
-    /// <summary>Centre of the clip rectangle in the panel node's local units.</summary>
-    public Vector2 ClipOffset { get; set; }
+    private Vector2 clipOffset;
+
+    /// <summary>
+    /// Centre of the clip rectangle in the panel node's local units. Set from outside on a scrolling panel, it
+    /// puts the list back where it was laid out (see <see cref="ScrollView"/>).
+    /// </summary>
+    public Vector2 ClipOffset
+    {
+        get => clipOffset;
+        set
+        {
+            clipOffset = value;
+            Node.GetComponent<ScrollView>()?.ClipOffsetPlaced();
+        }
+    }
+
+    /// <summary>Moves the clip rectangle without telling the scroll view, which moves it itself.</summary>
+    internal void ScrollClipOffset(Vector2 value) => clipOffset = value;
 
     /// <summary>Softness of the clip edge; kept for layouts, the edge is drawn hard.</summary>
     public Vector2 ClipSoftness { get; set; }

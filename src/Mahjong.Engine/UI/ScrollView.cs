@@ -6,12 +6,21 @@ namespace Mahjong.Engine.UI;
 /// <summary>
 /// Scrolls the content of a clipping panel on the same node by drag and wheel: the node moves and the clip
 /// rectangle moves back by as much, so the window stays put while the content slides. After a drag the content
-/// springs back inside its bounds.
+/// springs back inside its bounds. The node's own collider is kept over the window, so the whole window takes
+/// drags and the wheel however far the list has been scrolled.
 /// </summary>
 public sealed class ScrollView : Component, IPointerHandler
 {
     private bool dragging;
     private bool updatingBar;
+
+    // How far the scrolling has moved the node since it was last placed, and where it then left it: a frame that
+    // puts the clip offset back to open a list at its start says nothing of the node, which has to go back too.
+    private Vector2 scrolled;
+    private Vector3? leftAt;
+
+    // Where the collider lies against the clip rectangle as the template has them.
+    private Vector2? colliderFromClip;
 
     public Axis Movement { get; set; } = Axis.Vertical;
 
@@ -56,6 +65,26 @@ public sealed class ScrollView : Component, IPointerHandler
         UpdateBars();
     }
 
+    /// <summary>
+    /// The clip offset was set from outside: the list is being shown from where it was laid out, so the node
+    /// gives back what scrolling moved it by, unless it was placed anew in the meantime.
+    /// </summary>
+    internal void ClipOffsetPlaced()
+    {
+        if (leftAt == Node.LocalPosition) Node.LocalPosition -= new Vector3(scrolled, 0);
+        scrolled = Vector2.Zero;
+        leftAt = null;
+        KeepColliderOverWindow();
+    }
+
+    private void KeepColliderOverWindow()
+    {
+        // Until the list first scrolls, the collider lies where the template put it.
+        if (colliderFromClip is not { } from || Node.GetComponent<BoxCollider>() is not { } box) return;
+        var c = Panel.ClipOffset + from;
+        box.Center = new Vector3(c, box.Center.Z);
+    }
+
     private void FromVerticalBar(float value) => FromBar(value, Axis.Vertical);
 
     private void FromHorizontalBar(float value) => FromBar(value, Axis.Horizontal);
@@ -68,6 +97,9 @@ public sealed class ScrollView : Component, IPointerHandler
         foreach (var w in Node.GetComponentsInChildren<Widget>(includeInactive: false))
         {
             if (w.Node == Node) continue;
+            // A wrapping label takes its height from its text only when laid out, which drawing may not have
+            // done yet for a text just set.
+            if (w is Label label) _ = label.Layout;
             foreach (var c in w.WorldCorners)
             {
                 var p = Widget.Transform(c, inv);
@@ -95,8 +127,14 @@ public sealed class ScrollView : Component, IPointerHandler
     {
         if (d == Vector2.Zero) return;
         var p = Panel;
+        if (leftAt != Node.LocalPosition) scrolled = Vector2.Zero;
+        if (colliderFromClip is null && Node.GetComponent<BoxCollider>() is { } box)
+            colliderFromClip = new Vector2(box.Center.X, box.Center.Y) - p.ClipOffset;
         Node.LocalPosition += new Vector3(d, 0);
-        p.ClipOffset -= d;
+        p.ScrollClipOffset(p.ClipOffset - d);
+        scrolled += d;
+        leftAt = Node.LocalPosition;
+        KeepColliderOverWindow();
     }
 
     /// <summary>How far the content is from lying inside its bounds, in local units.</summary>

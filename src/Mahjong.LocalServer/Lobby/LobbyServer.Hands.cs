@@ -61,6 +61,7 @@ public sealed partial class LobbyServer
         foreach ((int seat, SeatOccupant occupant) in desk.Seated().Where(s => !s.Occupant.IsComputer))
         {
             CountAchievements(occupant, result, seat);
+            Store.CountRoomHand(occupant.Uid, desk.Room.Index, result.Winner == seat);
         }
 
         Log($"hand over at desk {desk.Id}: winner seat {result.Winner}");

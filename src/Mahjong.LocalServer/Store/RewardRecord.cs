@@ -18,8 +18,17 @@ public sealed class RewardRecord
     /// <summary>How many of each exchange prize (by prize id) this account has taken.</summary>
     public SortedDictionary<int, int> Exchanged { get; set; } = [];
 
+    /// <summary>Exchanges of each prize (by prize id) in the prize's current limit period.</summary>
+    public SortedDictionary<int, PeriodCount> ExchangedInPeriod { get; set; } = [];
+
+    /// <summary>Hands played and won in each room (by room index), which that room's chest counts.</summary>
+    public SortedDictionary<int, RoomHands> Rooms { get; set; } = [];
+
     /// <summary>Where exchanged prizes go; none until the player saves one.</summary>
     public ContactRecord? Contact { get; set; }
+
+    /// <summary>The store-rating moment: 1 or 2, 0 none left, -1 rated; none until the first report.</summary>
+    public int? RatingStep { get; set; }
 
     public RewardRecord Clone()
     {
@@ -27,6 +36,8 @@ public sealed class RewardRecord
         copy.Chests = new(Chests);
         copy.Ads = new(Ads);
         copy.Exchanged = new(Exchanged);
+        copy.ExchangedInPeriod = new(ExchangedInPeriod);
+        copy.Rooms = new(Rooms);
         return copy;
     }
 }
@@ -42,6 +53,15 @@ public sealed record DailyCount(int Day, int Used)
 {
     public int On(int today) => Day == today ? Used : 0;
 }
+
+/// <summary>A count that starts again with each period; the period is named by a number (a day, a month...).</summary>
+public sealed record PeriodCount(int Period, int Count)
+{
+    public int In(int period) => Period == period ? Count : 0;
+}
+
+/// <summary>Hands one account played and won in one room.</summary>
+public sealed record RoomHands(int Played, int Won);
 
 /// <summary>A delivery contact: phone, and for goods a name and an address.</summary>
 public sealed record ContactRecord(string Tel, string Name, string Address);

@@ -41,6 +41,7 @@ internal sealed partial class WebRoutes(WebOptions options, Func<string> baseUrl
             Wire = options.Wire,
             BaseUrl = baseUrl,
             AccountChanged = options.AccountChanged,
+            Time = options.Time,
             Log = options.Log,
         });
     }

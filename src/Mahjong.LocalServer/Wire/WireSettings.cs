@@ -12,6 +12,7 @@ public sealed record WireSettings
         MessageKey = "LocalStandInKey0000000000000000A",
         CheckConstant = 0x5A,
         TokenTransform = new TokenTransform([2, 0, 3, 1], [0x3C, 0xA5, 0x96, 0x0F]),
+        ReceiptKey = "LocalStandInReceiptKey0000000000",
     };
 
     /// <summary>32 letters and digits appended to a text before it is digested.</summary>
@@ -20,6 +21,9 @@ public sealed record WireSettings
     public required byte CheckConstant { get; init; }
 
     public required TokenTransform TokenTransform { get; init; }
+
+    /// <summary>Appended to the fields of a phone store receipt before they are digested, as the client signs them.</summary>
+    public string ReceiptKey { get; init; } = "";
 
     /// <summary>Lower-case hexadecimal MD5 of the text followed by the message key, as the client sends passwords.</summary>
     public string Digest(string text)

@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
+using Mahjong.Client;
 using Mahjong.Client.Config;
+using Mahjong.Client.UI;
 using Mahjong.Engine.Core;
 using Mahjong.Tests.Support;
 
@@ -148,6 +150,41 @@ public sealed class ConfigCheckTests
         game.Seconds(3);
         Assert.Equal(0, first);
         Assert.Equal([2], second);
+    });
+
+    // Both parse as their records; the game then reads a voice per position and a value per achievement name.
+    private const string ShortVoices = "<GameConfigXML><GameId>101</GameId><Player_Sound1>1,1,1,1</Player_Sound1><Player_Sound2>5,5</Player_Sound2></GameConfigXML>\n<root ver=\"2\" />";
+    private const string ShortAchievements = "<AchieveXML><AchieveList1><ID>1</ID><strName>一@二</strName><strVal>5</strVal><strDesc>a@b</strDesc><strDesc2>a@b</strDesc2><PrizeType>0@0</PrizeType><PrizeVal>1@2</PrizeVal></AchieveList1></AchieveXML>\n<root ver=\"2\" />";
+
+    [Fact]
+    public void Copies_that_parse_but_cannot_be_used_are_neither_stored_nor_kept_and_the_game_reaches_the_login_choice() => Game.Run(static game =>
+    {
+        // A copy stored by an earlier client wedged every start; the mirror offers the same kind of copy again.
+        var local = Path.Combine(game.DataDir, "game/gameconfig");
+        Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+        File.WriteAllText(local, ShortVoices);
+        File.WriteAllText(Path.Combine(game.DataDir, "game/gameAchieveXML"), ShortAchievements);
+        using var web = Serve(game, ("game/gameconfig", 2, "1", ShortVoices), ("game/gameAchieveXML", 2, "14", ShortAchievements));
+        GameConfig.PlatformId = GameConfig.PlatformWindows;
+        ClientApp.Link();
+        Scenes.Load(ClientApp.HallScene);
+        game.WaitUntilShown<UIFrmLoginSel>(30);
+
+        Assert.Equal(2, web.Count("/config/file"));
+        Assert.True(ConfigManage.hasDownError);
+        foreach (var name in new[] { "game/gameconfig", "game/gameAchieveXML" })
+        {
+            Assert.False(File.Exists(Path.Combine(game.DataDir, name)), name);
+            Assert.True(File.Exists(Path.Combine(game.DataDir, name + ".damaged")), name);
+        }
+        Assert.Equal(4, GameConfig.PlayerSoundIndex!.GetLength(1));
+        Assert.NotEmpty(AchieveConfig.Load(ConfigManage.GetConfigInfo(GameConfig.GameAchieveFile)!));
+
+        // The next start reads the shipped copies and checks again.
+        NewProcess();
+        Start();
+        Assert.Equal(ConfigCheckResult.Complete, Check(game));
+        Assert.Equal(4, GameConfig.PlayerSoundIndex!.GetLength(1));
     });
 
     private static void Break(ScriptedWeb web, string mode)

@@ -74,6 +74,5 @@ internal sealed class ConfigScope : IDisposable
         GameConfig.PlatformId = GameConfig.PlatformAndroid;
         GameConfig.TicketExchangeEnable = 0;
         GameConfig.TicketExchangeLimitGameNum = 0;
-        GameConfig.LocalPlayerGameCount = static () => 0;
     }
 }

@@ -48,19 +48,38 @@ public sealed class GameConfigTests
         Assert.Equal(5, GameConfig.ShopList!.List[0].ShopID);
     }
 
-    [Theory]
-    [InlineData(1, 0, 0, true)]
-    [InlineData(1, 10, 9, false)]
-    [InlineData(1, 10, 10, true)]
-    [InlineData(0, 0, 50, false)]
-    public void The_ticket_exchange_opens_by_switch_and_hands_played(int enable, int limit, int played, bool open)
+    [Fact]
+    public void The_ticket_exchange_opens_by_switch_and_hands_played() => Mahjong.Tests.Support.Game.Run(static game =>
     {
-        using var scope = new ConfigScope();
-        GameConfig.TicketExchangeEnable = enable;
-        GameConfig.TicketExchangeLimitGameNum = limit;
-        GameConfig.LocalPlayerGameCount = () => played;
-        Assert.Equal(open, GameConfig.IsTicketExchangeEnable);
-    }
+        // Two hands won and one lost on the local server; the count reaches the client only through its login.
+        using var server = Mahjong.LocalServer.LocalServerHost.Start(new Mahjong.LocalServer.LocalServerOptions
+        {
+            DataDirectory = Path.Combine(game.DataDir, "server"),
+            LoginPort = 0,
+            GamePort = 0,
+            Time = game.Time,
+        });
+        server.AddAccount("lihua", "secret1");
+        var uid = server.Store.FindByName("lihua")!.Uid;
+        foreach (var delta in new long[] { 10, 10, -10 })
+            server.Store.ApplyScore(uid, Mahjong.LocalServer.Store.CoinKind.Coins, delta);
+        GameConfig.PlatformId = GameConfig.PlatformWindows;
+        Mahjong.Client.ClientApp.Link();
+        Mahjong.Tests.Session.SessionScript.Configure(server.LoginPort, ["127.0.0.1"]);
+        Mahjong.Engine.Core.Scenes.Load(Mahjong.Client.ClientApp.HallScene);
+        game.Frames(3);
+        Mahjong.Tests.Session.SessionScript.Configure(server.LoginPort, ["127.0.0.1"]);
+        Assert.False(GameConfig.IsTicketExchangeEnable);
+        Assert.Equal(0, Mahjong.Client.Session.MessageLogic.Login_server("lihua", "secret1"));
+        game.WaitUntil(() => Mahjong.Client.Session.MessageLogic.m_LoginState == Mahjong.Client.Session.MessageLogic.LoginInGame, 30, "the login");
+
+        foreach (var (enable, limit, open) in new[] { (1, 0, true), (1, 4, false), (1, 3, true), (0, 0, false) })
+        {
+            GameConfig.TicketExchangeEnable = enable;
+            GameConfig.TicketExchangeLimitGameNum = limit;
+            Assert.True(open == GameConfig.IsTicketExchangeEnable, $"switch {enable}, limit {limit}");
+        }
+    });
 
     [Theory]
     [InlineData(GameConfig.PlatformAndroid, "m")]

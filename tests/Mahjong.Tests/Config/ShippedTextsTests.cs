@@ -39,27 +39,97 @@ public sealed class ShippedTextsTests
         Assert.Empty(empty);
     }
 
+    /// <summary>
+    /// Every call in the client's source that formats a hall text: the text's field and how many arguments the call
+    /// passes after it. Read from the callers themselves, so a caller that gains or loses an argument is checked.
+    /// </summary>
+    public static TheoryData<string, int> HallFormatCalls()
+    {
+        var fields = typeof(ConstChinese).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(string)).Select(f => f.Name).ToHashSet(StringComparer.Ordinal);
+        var source = Path.Combine(Path.GetDirectoryName(Resources.FindAssets(AppContext.BaseDirectory))!, "src", "Mahjong.Client");
+        var calls = new TheoryData<string, int>();
+        var seen = new HashSet<(string, int)>();
+        foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
+        {
+            var code = File.ReadAllText(file);
+            foreach (System.Text.RegularExpressions.Match call in System.Text.RegularExpressions.Regex.Matches(code, @"(?<!CoinText\.)\bFormat\("))
+            {
+                var args = Arguments(code, call.Index + call.Length);
+                // The format is the first argument, or the second after a culture.
+                var at = args.Count > 1 && args[0].Contains("Culture", StringComparison.Ordinal) ? 1 : 0;
+                if (at >= args.Count) continue;
+                var named = FieldsIn(args[at], fields);
+                // A format held in a local first: the fields its assignment reads, in the lines before the call.
+                if (named.Count == 0 && System.Text.RegularExpressions.Regex.Match(args[at], @"^(\w+)(\s*\?\?.*)?$") is { Success: true } local)
+                {
+                    var before = code[Math.Max(0, call.Index - 600)..call.Index];
+                    var assigned = System.Text.RegularExpressions.Regex.Matches(before, @"\b" + local.Groups[1].Value + @"\s*=\s*([^;]*);");
+                    if (assigned.Count > 0)
+                        named = FieldsIn(assigned[^1].Groups[1].Value, fields);
+                }
+                foreach (var field in named)
+                {
+                    if (seen.Add((field, args.Count - at - 1)))
+                        calls.Add(field, args.Count - at - 1);
+                }
+            }
+        }
+        return calls;
+    }
+
+    // Hall-text fields an expression reads: member accesses ".strX" and names passed as text ("strX").
+    private static List<string> FieldsIn(string expression, HashSet<string> fields) =>
+        System.Text.RegularExpressions.Regex.Matches(expression, @"\.(\w+)\b|""(\w+)""")
+            .Select(m => m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value)
+            .Where(fields.Contains).Distinct().ToList();
+
+    // The top-level arguments of a call whose opening parenthesis ends just before start, each trimmed.
+    private static List<string> Arguments(string code, int start)
+    {
+        var args = new List<string>();
+        var depth = 0;
+        var from = start;
+        for (var i = start; i < code.Length; i++)
+        {
+            var c = code[i];
+            if (c == '"')
+            {
+                for (i++; i < code.Length && code[i] != '"'; i++)
+                    if (code[i] == '\\') i++;
+                continue;
+            }
+            if (c is '(' or '[' or '{') depth++;
+            else if (c is ')' or ']' or '}')
+            {
+                if (depth-- == 0)
+                {
+                    args.Add(code[from..i].Trim());
+                    return args;
+                }
+            }
+            else if (c == ',' && depth == 0)
+            {
+                args.Add(code[from..i].Trim());
+                from = i + 1;
+            }
+        }
+        return args;
+    }
+
+    [Fact]
+    public void The_format_callers_are_found()
+    {
+        var found = HallFormatCalls().Select(row => (string)row[0]).ToList();
+        Assert.Contains("strSendGiftMsg", found);
+        Assert.Contains("strChongzhiChenggong", found);
+        Assert.Contains("strCaifuIndex1", found);
+        Assert.Contains("strCreateDeskTip", found);
+        Assert.True(found.Count >= 10, string.Join(", ", found));
+    }
+
     [Theory]
-    [InlineData("strSendGiftMsg", 3)]
-    [InlineData("strChongzhiChenggong", 2)]
-    [InlineData("strstep2", 2)]
-    [InlineData("strNiHaiYou", 2)]
-    [InlineData("strstep3", 1)]
-    [InlineData("strCTip2", 1)]
-    [InlineData("strPayDesc", 1)]
-    [InlineData("strCarTime", 1)]
-    [InlineData("strGetCoin", 1)]
-    [InlineData("strGetDiBao", 1)]
-    [InlineData("faq_kefu_qq", 1)]
-    [InlineData("strRankMingHou", 1)]
-    [InlineData("strJinYan", 1)]
-    [InlineData("strNiYou", 1)]
-    [InlineData("strCreateDeskTip", 1)]
-    [InlineData("strCaifuIndex", 1)]
-    [InlineData("strCaifuIndex1", 1)]
-    [InlineData("strCheckVer", 0)]
-    [InlineData("strmenkan", 0)]
-    [InlineData("strMissNet", 0)]
+    [MemberData(nameof(HallFormatCalls))]
     public void Hall_formats_take_exactly_the_arguments_their_callers_pass(string field, int arguments)
     {
         var hall = XMlDesSer.XmlDeserialize<ConstChinese>(Assets.LoadText(GameConfig.GameHallString));
@@ -69,6 +139,16 @@ public sealed class ShippedTextsTests
         Assert.DoesNotContain("{", shown);
         for (var i = 0; i < arguments; i++)
             Assert.Contains("<" + i + ">", shown);
+    }
+
+    [Theory]
+    [InlineData("strCheckVer")]
+    [InlineData("strmenkan")]
+    [InlineData("strMissNet")]
+    public void Texts_shown_as_they_stand_hold_no_placeholder(string field)
+    {
+        var hall = XMlDesSer.XmlDeserialize<ConstChinese>(Assets.LoadText(GameConfig.GameHallString));
+        Assert.DoesNotContain("{", (string)typeof(ConstChinese).GetField(field)!.GetValue(hall)!);
     }
 
     [Fact]

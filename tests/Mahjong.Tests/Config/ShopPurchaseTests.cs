@@ -11,6 +11,7 @@ public sealed class ShopPurchaseTests
     public void Every_purchase_outcome_reaches_the_callback() => Game.Run(static game =>
     {
         using var web = new ScriptedWeb();
+        Mahjong.Client.Net.MessageData.pwdKey = "LocalStandInKey0000000000000000A";
         var hallUrls = Path.Combine(game.DataDir, "game/hallurl_w");
         Directory.CreateDirectory(Path.GetDirectoryName(hallUrls)!);
         File.WriteAllText(hallUrls, $"<HallURL><URL_BuyItem>{web.Base}/hall/buyitem</URL_BuyItem></HallURL>");
@@ -33,7 +34,8 @@ public sealed class ShopPurchaseTests
             game.WaitUntil(() => got != null, 5, "the purchase answer");
             Assert.Equal(expected, got);
         }
-        Assert.Equal("arr0=1&arr1=7&arr2=1&arr3=" + Digest + "&arr4=11&arr5=0&arr6=dc2c476a69049c8cdc5b8988fe2e39c8&arr7=5&arr8=2&arr9=1",
+        // arr6: md5 of "1", "7", "1", the digest, "11", "0" and the message key, worked out with md5sum.
+        Assert.Equal("arr0=1&arr1=7&arr2=1&arr3=" + Digest + "&arr4=11&arr5=0&arr6=70609211107e0e23194513a5fd5d41ee&arr7=5&arr8=2&arr9=1",
             web.Bodies[0].Body);
     });
 }

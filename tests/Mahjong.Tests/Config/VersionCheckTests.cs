@@ -10,6 +10,7 @@ public sealed class VersionCheckTests
     public void Only_a_forced_update_with_an_address_holds_start_up_back() => Game.Run(static game =>
     {
         using var web = new ScriptedWeb();
+        Mahjong.Client.Net.MessageData.pwdKey = "LocalStandInKey0000000000000000A";
         var hallUrls = Path.Combine(game.DataDir, "game/hallurl_w");
         Directory.CreateDirectory(Path.GetDirectoryName(hallUrls)!);
         File.WriteAllText(hallUrls, $"<HallURL><URL_API>{web.Base}/api</URL_API></HallURL>");
@@ -54,8 +55,9 @@ public sealed class VersionCheckTests
         Assert.Equal("http://127.0.0.1:9/app", opened);
         Assert.True(Runtime.QuitRequested);
 
+        // chk: md5 of "GameVercheck1110110" followed by the message key, worked out with md5sum.
         var (_, body) = web.Bodies.Last();
-        Assert.Equal("uid=0&gid=101&pid=1&ver=1&mach=11&tnow=0&chk=c439d876f8671b06ba185831acfbfe3a", body);
+        Assert.Equal("uid=0&gid=101&pid=1&ver=1&mach=11&tnow=0&chk=a4cb5073986571b48504e656aa358375", body);
     });
 
     [Theory]

@@ -138,26 +138,22 @@ public sealed class LobbyFrameTests : IDisposable
     }
 
     [Fact]
-    public void Both_kinds_of_broadcast_reach_the_tables_marquee_and_a_system_line_goes_first()
+    public void Both_kinds_of_broadcast_reach_the_tables_marquee_and_a_system_line_goes_first() => Mahjong.Tests.Support.Game.Run(static game =>
     {
-        var table = new List<string>();
-        var before = TableMarquee.Current;
-        TableMarquee.Current = () => table.Add;
-        try
-        {
-            var laba = Build<UIFrmLaba>();
-            laba.Show();
-            laba.MessageLogic_event_MoreChat(3, 2, 0, 2, 1234, 7, "[5aaec9]小雪:[-]来一局");
-            laba.MessageLogic_event_MoreChat(3, 2, 0, 2, 1235, 8, "[5aaec9]老王:[-]等等我");
-            laba.MessageLogic_event_MoreChat(1, 0, 0, 2, 0, 0, "今晚八点维护");
-            laba.MessageLogic_event_MoreChat(3, 0, 0, 0, 1234, 7, "桌上闲聊");
-            Assert.Equal(["[00ff00]小雪:[-]来一局", "[00ff00]老王:[-]等等我", "[ffcc00]【系统】[-]今晚八点维护"], table);
-            Assert.Equal("来一局", laba.lbMsg!.Text);
-            Assert.Equal(["今晚八点维护", "等等我"], laba.allMsg.Waiting.Select(e => e.Line));
-        }
-        finally
-        {
-            TableMarquee.Current = before;
-        }
-    }
+        // The table's own marquee, found as the hall finds it once the table scene has started.
+        var ui = Mahjong.Tests.UI.HallStage.Build();
+        var table = new Node("laba").AddComponent<Mahjong.Client.Table.Screen.uiGameLaba>();
+        game.Frame();
+        Assert.Same(table, Mahjong.Client.Table.Screen.uiGameLaba.Self);
+
+        var laba = ui.GetFrm<UIFrmLaba>()!;
+        laba.Show();
+        laba.MessageLogic_event_MoreChat(3, 2, 0, 2, 1234, 7, "[5aaec9]小雪:[-]来一局");
+        laba.MessageLogic_event_MoreChat(3, 2, 0, 2, 1235, 8, "[5aaec9]老王:[-]等等我");
+        laba.MessageLogic_event_MoreChat(1, 0, 0, 2, 0, 0, "今晚八点维护");
+        laba.MessageLogic_event_MoreChat(3, 0, 0, 0, 1234, 7, "桌上闲聊");
+        Assert.Equal(["[00ff00]小雪:[-]来一局", "[00ff00]老王:[-]等等我", "[ffcc00]【系统】[-]今晚八点维护"], table.allmsg);
+        Assert.Equal("来一局", laba.lbMsg!.Text);
+        Assert.Equal(["今晚八点维护", "等等我"], laba.allMsg.Waiting.Select(e => e.Line));
+    });
 }

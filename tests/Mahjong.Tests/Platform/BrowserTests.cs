@@ -12,7 +12,7 @@ public class BrowserTests
     public void Pages_reach_the_browser_once_and_only_web_addresses() => Game.Run(static _ =>
     {
         var opened = new List<string>();
-        Browser.Opener = opened.Add;
+        Browser.Opener = url => { opened.Add(url); return true; };
         ClientApp.Link();
         SessionHooks.OpenUrl("http://127.0.0.1:18080/page/redeem");
         GameSDK.OpenNewURL("https://example.org/a?b=1");

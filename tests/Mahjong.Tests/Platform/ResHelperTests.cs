@@ -105,4 +105,20 @@ public sealed class ResHelperTests
         }
         Assert.Null(res.AddItemGradeToUI(999, new Node("parent"), 60, 60));
     });
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_back_collider_covers_the_fitted_screen_to_its_edges(int width, int height) => Game.Run(static game =>
+    {
+        var ui = Mahjong.Tests.UI.HallStage.Build((int)game.Options.Args[0], (int)game.Options.Args[1]);
+        var res = ui.Node.AddChild("res").AddComponent<ResHelper>();
+        var panel = ui.root!.AddChild("panel");
+        panel.AddComponent<Panel>();
+        var back = res.AddBackCollider(panel)!.Find("backCollider")!;
+        game.Frame();
+        var (w, h) = (Mahjong.Client.UI.UIFrmBase.normalScreenWidth / 2f - 2, Mahjong.Client.UI.UIFrmBase.normalScreenHeight / 2f - 2);
+        foreach (var at in new System.Numerics.Vector2[] { new(0, h), new(0, -h), new(w, 0), new(-w, 0), new(w, h) })
+            Assert.True(DrawOrder.HitTest(at)?.Node == back, $"{game.Options.Width}x{game.Options.Height} at {at}");
+    }, new GameOptions { Width = width, Height = height, Args = [width, height] });
 }

@@ -92,28 +92,52 @@ public sealed class SoundHelperTests
     });
 
     [Theory]
-    [InlineData(PaiOper.OPER_CHUPAI, 23, 0, "1_2_0_23")]
-    [InlineData(PaiOper.OPER_CHI_M, 23, 0, "1_2_0_51")]
-    [InlineData(PaiOper.OPER_PENG, 23, 0, "1_2_0_52")]
-    [InlineData(PaiOper.OPER_AGANG, 23, 0, "1_2_0_53")]
-    [InlineData(PaiOper.OPER_LAIZIG, 23, 0, "1_2_0_55")]
-    [InlineData(PaiOper.OPER_PIZI, 7, 0, "1_2_0_56")]
-    [InlineData(PaiOper.OPER_PIZI, 6, 0, "1_2_0_57")]
-    [InlineData(PaiOper.OPER_HU, 23, 12, "1_2_0_58")]
-    [InlineData(PaiOper.OPER_HU, 23, 0, "1_2_0_59")]
-    [InlineData(PaiOper.OPER_GUO, 23, 0, "1_2_0_0")]
-    public void Table_actions_name_their_voice_line(PaiOper oper, byte pai, byte current, string clip)
+    [InlineData(PaiOper.OPER_CHUPAI, 23, "1_2_0_23")]
+    [InlineData(PaiOper.OPER_CHI_M, 23, "1_2_0_51")]
+    [InlineData(PaiOper.OPER_PENG, 23, "1_2_0_52")]
+    [InlineData(PaiOper.OPER_AGANG, 23, "1_2_0_53")]
+    [InlineData(PaiOper.OPER_LAIZIG, 23, "1_2_0_55")]
+    [InlineData(PaiOper.OPER_PIZI, 7, "1_2_0_56")]
+    [InlineData(PaiOper.OPER_PIZI, 6, "1_2_0_57")]
+    [InlineData(PaiOper.OPER_GUO, 23, "1_2_0_0")]
+    public void Table_actions_name_their_voice_line(PaiOper oper, byte pai, string clip)
     {
-        var (soundId, tile) = (SoundHelper.SoundIdOf, SoundHelper.CurrentTile);
+        var soundId = SoundHelper.SoundIdOf;
         SoundHelper.SoundIdOf = _ => 2;
-        SoundHelper.CurrentTile = () => current;
         try
         {
             Assert.Equal(clip, SoundHelper.OperClipName(1, oper, pai));
         }
         finally
         {
-            (SoundHelper.SoundIdOf, SoundHelper.CurrentTile) = (soundId, tile);
+            SoundHelper.SoundIdOf = soundId;
         }
     }
+
+    [Fact]
+    public void A_win_on_a_discard_and_a_self_drawn_win_speak_their_own_lines() => Game.Run(static game =>
+    {
+        var asked = new List<string>();
+        var clips = new Dictionary<string, AudioClip>();
+        SoundHelper.ClipByName = name =>
+        {
+            asked.Add(name);
+            return clips.TryGetValue(name, out var c) ? c : clips[name] = new AudioClip(name, 1, 8000, new float[800]);
+        };
+        var rig = new Mahjong.Tests.Table.Tiles.TileRig(game);
+        rig.Table.AddComponent<SoundHelper>();
+        var run = rig.Run;
+
+        // The seat after draws and wins on its own tile.
+        run.G_Qipai(1, PaiOper.OPER_FAPAI, 0, 80);
+        run.G_Oper(1, PaiOper.OPER_HU, 23, 0);
+        Assert.EndsWith("_0_59", asked.Last(n => n.StartsWith("1_", StringComparison.Ordinal)));
+
+        // Another seat's discard is taken for a win.
+        run.G_Qipai(2, PaiOper.OPER_FAPAI, 0, 79);
+        run.G_Oper(2, PaiOper.OPER_CHUPAI, 24, 0);
+        game.Frames(5);
+        run.G_Oper(3, PaiOper.OPER_HU, 24, 0);
+        Assert.EndsWith("_0_58", asked.Last(n => n.StartsWith("1_", StringComparison.Ordinal)));
+    });
 }

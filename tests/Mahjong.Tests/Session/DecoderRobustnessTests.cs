@@ -41,7 +41,22 @@ public class DecoderRobustnessTests
             payloads.Add(login[..cut]);
         }
 
-        int handled = 0;
+        // First, on a fresh session, every routed message must reach its decoder: a full payload that no decoder
+        // took a byte from was never read. The kick notice carries nothing and is known by its event.
+        var unread = new List<string>();
+        bool kicked = false;
+        MessageLogic.event_DecodeMsg_2_2 += () => kicked = true;
+        foreach (var (cmd, subs) in Routed)
+        {
+            foreach (int sub in subs)
+            {
+                var full = new MessageData((ushort)cmd, (ushort)sub, [.. Enumerable.Repeat((byte)1, 200)]);
+                MessageLogic.OnDateArrivaled(full);
+                if (full.ReadIndex == 0 && !(cmd == 2 && sub == 2 && kicked))
+                    unread.Add(cmd + "/" + sub);
+            }
+        }
+
         foreach (var (cmd, subs) in Routed)
         {
             foreach (int sub in subs)
@@ -49,12 +64,11 @@ public class DecoderRobustnessTests
                 foreach (byte[] payload in payloads)
                 {
                     MessageLogic.OnDateArrivaled(new MessageData((ushort)cmd, (ushort)sub, payload));
-                    handled++;
                 }
             }
         }
 
-        Assert.Equal(39 * payloads.Count, handled);
+        Assert.Empty(unread);
         Assert.All(GameMatchs.matchList2.Concat(GameMatchs.matchList3).Concat(GameMatchs.matchList4),
             m => Assert.True(m.matchRanking.Count <= 25));
         Assert.True(Room.RoomList.Count <= 255);

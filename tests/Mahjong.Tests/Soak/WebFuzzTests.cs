@@ -39,6 +39,10 @@ public class WebFuzzTests
         var flower = new ItemSrc { Srcid = 5, SrcName = "鲜花" };
         GameConfig.mSrcItemList = new SrcItemConfig { ItemList = [flower] };
         web.Me.Bag.MyItem.Add(new ItemSrc { Srcid = 5, Count = 99 });
+        // Names that answers try to reach outside the data folder ("../../x", "..\\y"): none may appear there.
+        var outside = new[] { Path.GetDirectoryName(Files.DataDir)!, Path.GetDirectoryName(Path.GetDirectoryName(Files.DataDir)!)! };
+        string[] Escaped() => [.. outside.SelectMany(d => new[] { "x", "y", "..\\y" }.Select(n => Path.Combine(d, n))).Where(Path.Exists)];
+        var before = Escaped();
         var calls = new Action[]
         {
             () => oper.get_send_giftOper(OperWWW.OperGiveGift, flower, "300003", "小王"),
@@ -54,7 +58,7 @@ public class WebFuzzTests
             () => GameWWW.SetTaskInfo(WebScope.Uid, WebScope.Pwd, WebScope.Sp, 7, 1, null, (_, _, _, _) => { }),
             () => GameWWW.UpLoadHead(WebScope.Uid, WebScope.Pwd, UploadTests.MakePicture(), (_, _, _) => { }),
             () => Regest.Reg(host, "lihua", "secret1", (_, _, _, _, _, _) => { }),
-            () => Regest.EditUinfo(Regest.EditNick, WebScope.Uid, 7, "secret1", "新名", (_, _, _, _, _) => { }),
+            () => host.StartRoutine(Regest.EditUinfo(Regest.EditNick, WebScope.Uid, 7, "secret1", "新名", (_, _, _, _, _) => { })),
             () => Regest.GetPhoneYZM(host, "13912345678", 1, (_, _, _, _) => { }),
         };
         for (var round = 0; round < Math.Max(2, SoakSize.Frames / 1000); round++)
@@ -71,7 +75,8 @@ public class WebFuzzTests
         }
         Assert.True(web.Peer.Requests.Count >= calls.Length, $"only {web.Peer.Requests.Count} requests");
         Assert.Contains(web.Calls, c => c.StartsWith("wait ", StringComparison.Ordinal));
-        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(Files.DataDir)!), e => e.EndsWith("x", StringComparison.Ordinal) && e.Contains("..", StringComparison.Ordinal));
+        Assert.Equal(before, Escaped());
+        Assert.Contains(web.Peer.Requests, r => r.Path == "/reg/update");
     }, new GameOptions { LocalServer = false });
 
     private static string Garbage(Random random)

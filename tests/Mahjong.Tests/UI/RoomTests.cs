@@ -69,6 +69,21 @@ public class RoomTests
     });
 
     [Fact]
+    public void Room_cards_are_loading_until_the_rooms_arrive_and_only_a_missing_room_is_still_to_come() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        Mahjong.Client.Session.Room.RoomList = [];
+        var list = ui.GetFrm<UIFrmRoom>()!;
+        list.Show();
+        Assert.All(list.lbStakes, l => Assert.Equal(UIFrmRoom.Loading, l!.Text));
+
+        list.Hide();
+        Mahjong.Client.Session.Room.RoomList = [Room(1, 100, 0), Room(2, 500, 0)];
+        list.Show();
+        Assert.Equal(["底注 100", "底注 500", UIFrmRoom.ComingSoon, UIFrmRoom.ComingSoon], list.lbStakes.Select(l => l!.Text));
+    });
+
+    [Fact]
     public void A_room_card_without_a_listed_room_does_nothing() => Game.Run(static game =>
     {
         var ui = HallStage.Build();

@@ -105,6 +105,9 @@ public static class PayHookup
     public static void MessageLogic_event_InputMoney(int cointype, long coinval)
     {
         Log.Info("cointype=" + cointype.ToString(CultureInfo.InvariantCulture) + " coinval=" + coinval.ToString(CultureInfo.InvariantCulture));
+        // A credited recharge is what the first-recharge task asks for, however the player came to pay; the
+        // report is dropped when the task is already done.
+        Ui?.DoTask2Server(UIManage.TaskRecharge, 1);
         if (cointype != 1)
         {
             if (giftPackPaid)

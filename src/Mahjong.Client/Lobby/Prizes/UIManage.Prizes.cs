@@ -65,6 +65,7 @@ public partial class UIManage
         if (prizetype == PrizeVip)
         {
             ShowVIP();
+            GetFrm<Lobby.VipPrize.UIFrmVipPrize>()?.ShowResult();
         }
     }
 

@@ -73,6 +73,7 @@ public class UIFrmSeting : UIFrmBase
 
         Set?.SetActive(true);
         Help?.SetActive(false);
+        SetTitle(SettingsTitle);
         if (lbIcp is not null)
         {
             // A build without a registration number shows no line (and no link) rather than an empty or made-up one.
@@ -150,16 +151,35 @@ public class UIFrmSeting : UIFrmBase
         base.hideDone();
     }
 
+    /// <summary>The dialog's title on the settings page; the help page shows the help's own title instead.</summary>
+    public const string SettingsTitle = "设置", HelpTitle = "帮助中心";
+
+    /// <summary>
+    /// The help page: the rules first, which the answers below refer to, then the customer-service line and the
+    /// answers themselves.
+    /// </summary>
+    public static string HelpText(string? rules, string kefu, string? faq) =>
+        string.IsNullOrWhiteSpace(rules) ? kefu + (faq ?? "") : rules.TrimEnd() + "\n\n" + kefu + (faq ?? "");
+
+    private void SetTitle(string text)
+    {
+        if (Node.FindInSubtree("TitlePlaque")?.Find("Label")?.GetComponent<Label>() is { } title)
+        {
+            title.Text = text;
+        }
+    }
+
     public void btnHelpOnClick()
     {
         Help?.SetActive(true);
         Set?.SetActive(false);
+        SetTitle(GameConfig.GameFAQAndTitleConfig?.Title is { Length: > 0 } named ? named : HelpTitle);
         if (lbContent is not null)
         {
             string kefu = GameConfig.KefuQQDisable == 0 && GameConfig.IsTicketExchangeEnable
                 ? string.Format(CultureInfo.InvariantCulture, UIManage.Texts.faq_kefu_qq, "\n")
                 : "";
-            lbContent.Text = kefu + (GameConfig.GameFAQAndTitleConfig?.FAQText ?? "");
+            lbContent.Text = HelpText(GameConfig.GameRuleXmlConfig?.RuleText, kefu, GameConfig.GameFAQAndTitleConfig?.FAQText);
             lbContent.Node.LocalPosition = ScorTextPos;
             if (lbContent.Node.GetComponent<BoxCollider>() is { } touch)
             {
@@ -179,6 +199,7 @@ public class UIFrmSeting : UIFrmBase
     {
         Help?.SetActive(false);
         Set?.SetActive(true);
+        SetTitle(SettingsTitle);
     }
 
     public void btnPrivacyPolicyOnClick() => UIManage.Self?.GetFrm<UIFrmLoginRegPrivacyPolicy>()?.Show(1);

@@ -125,6 +125,9 @@ public class UIFrmShop : UIFrmBase
     public void btnClose()
     {
         Hide();
+        // Opened from the profile, the shop closes to the hall as anywhere else; the profile would otherwise stay
+        // open over the home bar and room list that come back.
+        UIManage.Self?.GetFrm<Profile.UIFrmPlayerinfo>()?.Hide();
         UIManage.Self?.ShowRoom();
     }
 

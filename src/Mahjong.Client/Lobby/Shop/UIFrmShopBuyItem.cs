@@ -33,6 +33,13 @@ public class UIFrmShopBuyItem : UIFrmBase
 
     protected override void OnCreate()
     {
+        // The count is set with plus and minus only and the purchase takes that count; a box that took typing
+        // would show a number that is not the one bought, so it only shows the count.
+        if (InputCount?.Node.GetComponent<BoxCollider>() is { } typing)
+        {
+            typing.Enabled = false;
+        }
+
         ShopConfig.DownIco += ShopConfig_DownIco;
         MessageLogic.event_Socket_Close += MessageLogic_event_Socket_Close;
     }

@@ -121,7 +121,8 @@ public class uiFenFrm : Component
         {
             var row = itemArr[l];
             if (row is null) continue;
-            if (l == winner) row.ShowItem(ret.huname ?? "", "", 0, true);
+            // A self-drawn win is paid more, and no row names a discarder then: the winner's line says why.
+            if (l == winner) row.ShowItem(ret.huname ?? "", ret.PZimo ? cn?.Sf_zimo ?? "" : "", 0, true);
             else if (l == ret.dianPaoSite)
                 row.ShowItem((ret.ting[l] >= 1 ? cn?.Sf_Ting : cn?.sf_buting) + " " + cn?.sf_dianpao, "", 0, false);
             else row.ShowItem((ret.kaikou[l] >= 1 ? cn?.Sf_kaikou : cn?.Sf_ZhanLi) ?? "", "", 0, false);

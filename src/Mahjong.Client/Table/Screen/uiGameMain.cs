@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mahjong.Client.UI;
+using Mahjong.Engine.Core;
 using Mahjong.Engine.Templates;
 using Mahjong.Engine.UI;
 
@@ -31,12 +32,24 @@ public class uiGameMain : UIFrmBase
     }
 
     /// <summary>
-    /// The chest icon's place at the table: in the bottom-left corner below the own seat card, a little smaller, so
-    /// that no seat card covers it and it covers no tile.
+    /// The chest icon's place at the table: in the pocket between the left seat's row and the far row's left end,
+    /// a little smaller, where no meld, discard or wall reaches and no seat card lies (units from the top left at
+    /// 16:9 and at 4:3).
     /// </summary>
-    public static readonly Vector2 ChestOffset = new(52, 46);
+    public static readonly Vector2 ChestWide = new(279, -87), ChestNarrow = new(234, -123);
 
     public const float ChestScale = 0.72f;
+
+    /// <summary>Sizes the chest icon for the table and keeps it in its pocket.</summary>
+    public static void PlaceChest(Node icon)
+    {
+        icon.LocalScale = new Vector3(ChestScale, ChestScale, 1);
+        var anchor = icon.GetComponent<TableAnchor>() ?? icon.AddComponent<TableAnchor>();
+        anchor.Side = Pivot.TopLeft;
+        anchor.Wide = ChestWide;
+        anchor.Narrow = ChestNarrow;
+        anchor.Apply();
+    }
 
     protected override void Init()
     {
@@ -53,11 +66,7 @@ public class uiGameMain : UIFrmBase
             int at = 0;
             while (at < children.Count && children[at] != begin) at++;
             icon.Node.SetSiblingIndex(at + 1);
-            icon.Node.LocalScale = new Vector3(ChestScale, ChestScale, 1);
-            var anchor = icon.Node.GetComponent<Anchor>() ?? icon.Node.AddComponent<Anchor>();
-            anchor.Side = Pivot.BottomLeft;
-            anchor.Offset = ChestOffset;
-            anchor.Apply();
+            PlaceChest(icon.Node);
         }
 
         base.Init();

@@ -133,7 +133,7 @@ public class uiMainOper : Component
             row[i]!.LocalPosition = new System.Numerics.Vector3(ButtonSpacing * (i - (row.Count - 1) / 2f), 0, 0);
     }
 
-    private const float ButtonSpacing = 150;
+    private const float ButtonSpacing = 112;
 
     private static bool InGame => MessageLogic.m_LoginState == LoginInGame;
 
@@ -204,6 +204,14 @@ public class uiMainOper : Component
 
     public void sm_back_click()
     {
+        // In auto-play this button stays on the panel while the hand runs; leaving then is refused, as from the menu,
+        // and the panel stays so that auto-play can still be cancelled.
+        if (MessageLogic.IsInGameing)
+        {
+            ScreenHall.ShowHostess(ConstString.Constring?.strNoLeave ?? "");
+            return;
+        }
+
         if (MyState == 20) SendReady(false);
         ScreenHall.LeaveGame();
         Hide();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Mahjong.Client.Platform;
+using Mahjong.Client.Table.Art;
 using Mahjong.Client.Table.Protocol;
 using Mahjong.Client.Table.Rules;
 
@@ -136,5 +138,35 @@ public sealed class CpgPai : PaiArr
     {
         foreach (var t in AllPai[seat])
             if (t.Visible) Majiang.SetLayer(t.Node, "3d");
+    }
+
+    /// <summary>How far in front of the own line the own melds lie once the hand is laid down.</summary>
+    public const float OwnFrontRow = 0.5f;
+
+    /// <summary>
+    /// Lays the own melds down with the hand, in one row just in front of it and centred on the hand's middle place
+    /// (x along the own line, in this group's frame): the close-up of a win then frames the hand with its melds
+    /// below it instead of a line wider than the picture, at any aspect. A kong's fourth tile lies on its second.
+    /// </summary>
+    public void LayDownOwn(float middleX)
+    {
+        var tiles = AllPai[0];
+        var shown = Enumerable.Range(0, cnOperNum).Where(m => tiles[cnOperPai * m].Visible).ToList();
+        if (shown.Count == 0) return;
+        var step = xoffset.X;
+        var width = (3 * shown.Count - 1) * step + (shown.Count - 1) * Oper_width.X;
+        var x = middleX - width / 2;
+        foreach (var m in shown)
+        {
+            for (var k = 0; k < cnOperPai; k++)
+            {
+                var tile = tiles[cnOperPai * m + k];
+                if (!tile.Visible) continue;
+                var at = k < 3 ? new Vector3(x + k * step, OwnFrontRow, 0) : new Vector3(x + step, OwnFrontRow, TileGeometry.Thickness);
+                tile.MoveTo(at, 0);
+                tile.PlayAni(MjAni.mjDaopai, true);
+            }
+            x += 3 * step + Oper_width.X;
+        }
     }
 }

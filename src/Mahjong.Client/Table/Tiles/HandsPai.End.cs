@@ -71,6 +71,8 @@ public sealed partial class HandsPai
     {
         for (var s = from; s < cnPaiNum; s++)
             if (AllPai[seat][s].Visible) AllPai[seat][s].PlayAni(MjAni.mjDaopai, true);
+        // The own melds stand in the own line; they lie down with the hand, in front of its middle.
+        if (seat == 0) Node.GetComponent<CpgPai>()?.LayDownOwn(SlotPosition(LookAtSlot).X - TileLayout.MeldsFromHand);
     }
 
     public IEnumerator PlaydaopaiSound()
@@ -106,11 +108,14 @@ public sealed partial class HandsPai
     }
 
     /// <summary>The close-up target after a win: slot 7 of the first winner.</summary>
+    /// <summary>The hand place the win's close-up looks at: the middle of the hand.</summary>
+    private const int LookAtSlot = 7;
+
     public Node? GetLookAtPai()
     {
         var won = Controller?.currDeskData.HaveHupai;
         var winner = Enumerable.Range(0, cnPlayerNum).FirstOrDefault(s => won?[s] == true, -1);
-        return winner < 0 ? null : AllPai[winner][7].Node;
+        return winner < 0 ? null : AllPai[winner][LookAtSlot].Node;
     }
 
     /// <summary>A fixed close-up tile per seat.</summary>

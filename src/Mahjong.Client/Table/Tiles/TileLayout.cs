@@ -34,6 +34,9 @@ public static class TileLayout
 
     public const float LineRight = 0.33f;
 
+    /// <summary>How much larger the left and right seats' discards are laid than the near and far ones.</summary>
+    public const float SideDiscardScale = 1.12f;
+
     public static float SeatYaw(int seat) => -90f * seat;
 
     /// <summary>The anchors of one group: made once under the table node, found again by name afterwards.</summary>
@@ -59,6 +62,8 @@ public static class TileLayout
             anchor.LocalRotation = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(
                 Matrix4x4.CreateFromQuaternion(Euler.FromEuler(euler)) * Matrix4x4.CreateFromQuaternion(yaw)));
             if (seat == 0 && group is "Hands" or "Melds") anchor.Layer = "2d";
+            // The side rows are seen across their tiles and turned a quarter: larger tiles read like the far row.
+            if (group == "Discards" && seat % 2 == 1) anchor.LocalScale = new Vector3(SideDiscardScale);
             anchors[seat] = anchor;
         }
         return anchors;
@@ -96,6 +101,9 @@ public static class TileLayout
         // The own melds stand up like the hand, facing the own-hand camera; the others lie flat.
         "Melds" when seat == 0 => (new Vector3(HandX + MeldsFromHand, LyingY + TileGeometry.StandRise, LineZ), new Vector3(-90, 0, 0)),
         "Melds" => (new Vector3(HandX + MeldsFromHand, LyingY, LineZ - 0.1f), Vector3.Zero),
+        // The side rows are laid larger; their outer edge moves out towards the wall so that the inner row keeps
+        // its distance from the compass.
+        "Discards" when seat % 2 == 1 => (new Vector3(-0.75f, LyingY, -2.45f), Vector3.Zero),
         "Discards" => (new Vector3(-0.75f, LyingY, -2.33f), Vector3.Zero),
         "Wall" => (new Vector3(-1.95f, LyingY, -2.95f), Vector3.Zero),
         "Flowers" => (new Vector3(-3.9f, LyingY, -3.45f), Vector3.Zero),

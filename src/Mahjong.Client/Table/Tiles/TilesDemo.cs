@@ -7,8 +7,8 @@ namespace Mahjong.Client.Table.Tiles;
 
 /// <summary>
 /// A scene for looking at the tiles: the table scene laid out as a hand in play. The environment variable
-/// TILES_DEMO picks the picture: "full" (default: four melds and 24 discards at every seat), "hand" (a full own
-/// hand mid-game) or "win" (that hand won and laid down).
+/// TILES_DEMO picks the picture: "full" (default: four melds and 24 discards at every seat), "dealt" (the wall
+/// and every hand just after the deal), "hand" (a full own hand mid-game) or "win" (that hand won and laid down).
 /// </summary>
 public sealed class TilesDemo : Component
 {
@@ -32,8 +32,31 @@ public sealed class TilesDemo : Component
         yield return Wait.Frame;
         var table = Node.Find("Game") ?? Node;
         var run = table.GetComponent<GameRun>();
-        run?.ctrCamera?.LaiziEnd(0.01f);
         var mode = Environment.GetEnvironmentVariable("TILES_DEMO") ?? "full";
+        LayOut(table, mode);
+        var hands = table.GetComponent<HandsPai>()!;
+        var discards = table.GetComponent<DachuPai>()!;
+        if (mode == "win" && run is not null)
+        {
+            yield return Wait.Seconds(0.5);
+            run.currDeskData.HaveHupai[0] = true;
+            discards.ClearDachu();
+            hands.PlayerHuAni(0, 24);
+            yield return Wait.Seconds(0.6);
+            hands.PlayDaoPaiAnim(1);
+            hands.SetLeftPai([[], [1, 1, 2, 2, 3, 3, 4, 4, 6, 6], [10, 11, 12, 15, 16, 17, 18, 18, 18, 26], [32, 32, 32, 33, 34, 35, 36, 37, 38, 40]], [0, 0, 0, 0]);
+            hands.PlayDaoPaiAnim(2);
+        }
+    }
+
+    /// <summary>
+    /// Lays the table of a hand in play on a table node whose groups have built their tiles: "full" gives four melds
+    /// and 24 discards at every seat with two tiles left in each hand, "dealt" the table just after the deal, anything
+    /// else a hand mid-game.
+    /// </summary>
+    public static void LayOut(Node table, string mode)
+    {
+        table.GetComponent<GameRun>()?.ctrCamera?.LaiziEnd(0.01f);
         var wall = table.GetComponent<DeskPai>()!;
         var hands = table.GetComponent<HandsPai>()!;
         var discards = table.GetComponent<DachuPai>()!;
@@ -45,6 +68,16 @@ public sealed class TilesDemo : Component
         melds.Init();
         wall.SetSaiziArr(0, [3, 5]);
         wall.Show();
+        if (mode == "dealt")
+        {
+            // Every hand full, nothing discarded yet, and the whole wall still standing (more than a deal leaves).
+            hands.SetPlayerHandsPai(0, [38, 21, 32, 33, 34, 36, 36, 12, 13, 14, 24, 25, 26, 3]);
+            for (var seat = 0; seat < 4; seat++) hands.Fapai(seat, seat == 0 ? 0 : 1, seat == 0 ? 14 : 13);
+            hands.SetLaiziFlg(0);
+            hands.SortHandsPai(0, false);
+            hands.OpenEvents(true);
+            return;
+        }
         wall.Fapai(mode == "full" ? 60 : 40, true);
         wall.Fapai(4, false);
         var full = mode == "full";
@@ -73,16 +106,5 @@ public sealed class TilesDemo : Component
         for (var seat = 1; seat < 4; seat++) hands.Fapai(seat, full ? 13 : 4, 14 - (full ? 13 : 4));
         hands.Fapai(3, 0, 1);
         hands.OpenEvents(true);
-        if (mode == "win" && run is not null)
-        {
-            yield return Wait.Seconds(0.5);
-            run.currDeskData.HaveHupai[0] = true;
-            discards.ClearDachu();
-            hands.PlayerHuAni(0, 24);
-            yield return Wait.Seconds(0.6);
-            hands.PlayDaoPaiAnim(1);
-            hands.SetLeftPai([[], [1, 1, 2, 2, 3, 3, 4, 4, 6, 6], [10, 11, 12, 15, 16, 17, 18, 18, 18, 26], [32, 32, 32, 33, 34, 35, 36, 37, 38, 40]], [0, 0, 0, 0]);
-            hands.PlayDaoPaiAnim(2);
-        }
     }
 }

@@ -46,6 +46,9 @@ public class UIFrmRoom : UIFrmBase
 
     protected override void OnDestroy() => MessageLogic.event_DecodeMsg_2_10 -= OnRoomList;
 
+    /// <summary>The stake line of a card before the rooms have arrived, and of a card the list leaves out.</summary>
+    public const string Loading = "加载中…", ComingSoon = "敬请期待";
+
     private void OnRoomList(List<RoomType> rooms) => Fill();
 
     public override void Show()
@@ -57,11 +60,15 @@ public class UIFrmRoom : UIFrmBase
     private void Fill()
     {
         var texts = UIManage.Texts;
+        // The hall shows before the game server has sent its rooms: until then a card is loading, and only a card
+        // that the list leaves out is one still to come.
+        bool listed = Room.RoomList.Count > 0;
         for (int i = 0; i < lbNames.Length; i++)
         {
             var room = i < Room.RoomList.Count ? Room.RoomList[i] : null;
             Set(lbNames[i], i < texts.RoomName.Length ? texts.RoomName[i] : room?.RoomName ?? string.Empty);
-            Set(lbStakes[i], room is null ? "敬请期待" : texts.strDijin + " " + room.DiJin.ToString("N0", CultureInfo.InvariantCulture));
+            Set(lbStakes[i], room is not null ? texts.strDijin + " " + room.DiJin.ToString("N0", CultureInfo.InvariantCulture)
+                : listed ? ComingSoon : Loading);
             Set(lbLimits[i], room is null ? string.Empty : Room.GetLimitDesc(room));
         }
     }

@@ -25,7 +25,6 @@ public sealed class PayLedger
 
     private readonly AccountStore store;
     private readonly ConcurrentDictionary<string, (int Uid, RechargeOption Option)> orders = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<int, int> ratingSteps = new();
     private int orderCounter;
 
     private PayLedger(AccountStore store) => this.store = store;
@@ -157,9 +156,25 @@ public sealed class PayLedger
     }
 
     /// <summary>The moment at which the account is asked to rate the app: 1 or 2, 0 none, -1 done.</summary>
-    public int RatingStep(int uid) => ratingSteps.GetOrAdd(uid, 1);
+    public int RatingStep(int uid) => store.Get(uid)?.Rewards.RatingStep ?? FirstRatingStep;
 
-    /// <summary>A rating report: done after a rating, else the next moment, and none after the second.</summary>
-    public int RatingReport(int uid, bool finished) =>
-        ratingSteps.AddOrUpdate(uid, finished ? -1 : 2, (_, step) => finished ? -1 : step == 1 ? 2 : step == 2 ? 0 : step);
+    /// <summary>
+    /// A rating report: done after a rating, else the next moment, and none after the second. Kept with the
+    /// account, so a player who rated is not asked again after the server restarts.
+    /// </summary>
+    public int RatingReport(int uid, bool finished)
+    {
+        if (store.Get(uid) is null)
+            return 0;
+        return store.ChangeRewards(uid, r =>
+        {
+            int step = r.RatingStep ?? FirstRatingStep;
+            int next = finished ? -1 : step == 1 ? 2 : step == 2 ? 0 : step;
+            bool changed = r.RatingStep != next;
+            r.RatingStep = next;
+            return (next, changed);
+        });
+    }
+
+    private const int FirstRatingStep = 1;
 }

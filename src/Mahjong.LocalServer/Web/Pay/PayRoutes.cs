@@ -84,9 +84,9 @@ public static class PayRoutes
         };
     }
 
-    /// <summary>The key of a receipt report: the plain digest of user id, amount, order id and game id.</summary>
-    public static string ReceiptKey(string uid, string money, string orderId, string gameId) =>
-        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(uid + money + orderId + gameId)));
+    /// <summary>The key of a receipt report: the digest of user id, amount, order id and game id with the receipt key.</summary>
+    public static string ReceiptKey(string uid, string money, string orderId, string gameId, string receiptKey) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(uid + money + orderId + gameId + receiptKey)));
 
     private static IResult Receipt(HttpRequest request, WebOptions options, PayLedger ledger)
     {
@@ -94,7 +94,7 @@ public static class PayRoutes
         var q = request.Query;
         string orderId = q["orderid"].ToString();
         bool valid = orderId.Length is > 0 and <= 128
-            && string.Equals(q["key"].ToString(), ReceiptKey(q["uid"].ToString(), q["money"].ToString(), orderId, q["gameid"].ToString()), StringComparison.Ordinal)
+            && string.Equals(q["key"].ToString(), ReceiptKey(q["uid"].ToString(), q["money"].ToString(), orderId, q["gameid"].ToString(), options.Wire.ReceiptKey), StringComparison.Ordinal)
             && ledger.CreditReceipt(Int(q["uid"]), Int(q["money"]), orderId);
         return Json(new { ret = valid ? ReceiptSettled : ReceiptRefused });
     }

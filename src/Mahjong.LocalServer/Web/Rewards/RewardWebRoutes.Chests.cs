@@ -55,9 +55,9 @@ public sealed partial class RewardWebRoutes
         return (state, true);
     });
 
-    /// <summary>The hands that count for a kind: played (the hands-played achievement) or won.</summary>
-    private int Count(int uid, ChestKind kind) => options.Store.Get(uid) is not { } a ? 0
-        : kind.Type == 1 ? (int)Math.Min(a.Achievements[0], int.MaxValue) : a.HandsWon;
+    /// <summary>The hands that count for a kind: those played, or won, in the kind's own room.</summary>
+    private int Count(int uid, ChestKind kind) => options.Store.Rewards(uid).Rooms.GetValueOrDefault(kind.RoomId) is not { } hands ? 0
+        : kind.Type == 1 ? hands.Played : hands.Won;
 
     /// <summary>Distinct prizes of the kind's catalogue (their ids), in a drawn order.</summary>
     private int[] DrawPool(ChestKind kind) => Catalogue(kind).OrderBy(_ => random.Next()).Take(PoolSize).Select(p => p.Id).ToArray();

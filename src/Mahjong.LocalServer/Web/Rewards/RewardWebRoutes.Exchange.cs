@@ -32,7 +32,24 @@ public sealed partial class RewardWebRoutes
 
     private int StockLeft(ExchangePrize p) => p.Stock - options.Store.StockTaken(p.Id);
 
-    private int UserLeft(int uid, ExchangePrize p) => p.Limit - options.Store.Rewards(uid).Exchanged.GetValueOrDefault(p.Id);
+    private int UserLeft(int uid, ExchangePrize p) =>
+        p.Limit - (options.Store.Rewards(uid).ExchangedInPeriod.GetValueOrDefault(p.Id)?.In(PeriodOf(p.Period)) ?? 0);
+
+    /// <summary>
+    /// The number of the limit period the host's local date falls in: the day (periods 1 and 5), the week from
+    /// Monday (2), the month (3) or the year (4).
+    /// </summary>
+    internal int PeriodOf(int period)
+    {
+        var date = DateOnly.FromDateTime(options.Time.GetLocalNow().DateTime);
+        return period switch
+        {
+            2 => date.DayNumber - ((int)date.DayOfWeek + 6) % 7,
+            3 => date.Year * 12 + date.Month,
+            4 => date.Year,
+            _ => date.DayNumber,
+        };
+    }
 
     private object? Contact(int uid) =>
         options.Store.Rewards(uid).Contact is { } c ? new { uid, tel = c.Tel, name = c.Name, address = c.Address } : null;
@@ -91,7 +108,7 @@ public sealed partial class RewardWebRoutes
         if (ExchangePrizes.FirstOrDefault(p => p.Id == id && p.Type == type) is not { } prize) return Refuse(NoPrize);
         if (options.Store.Rewards(uid).Contact is not { } c || c.Tel.Length == 0 || type == 3 && (c.Name.Length == 0 || c.Address.Length == 0))
             return Refuse(NeedContact);
-        switch (options.Store.TryExchangePrize(uid, prize.Id, prize.Stock, prize.Limit, prize.Item, prize.Price))
+        switch (options.Store.TryExchangePrize(uid, prize.Id, prize.Stock, prize.Limit, PeriodOf(prize.Period), prize.Item, prize.Price))
         {
             case ExchangeResult.NoStock: return Refuse(NoStock);
             case ExchangeResult.LimitReached: return Refuse(LimitReached);

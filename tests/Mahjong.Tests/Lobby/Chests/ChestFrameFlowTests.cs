@@ -60,11 +60,23 @@ public sealed class ChestFrameFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_complete_stage_offers_closed_chests_and_an_opening_reveals_the_prize_where_it_was_picked()
+    public void A_complete_stage_offers_closed_chests_and_an_opening_reveals_the_prize_where_it_was_picked() => Mahjong.Tests.Support.Game.Run(static game =>
     {
-        Progress(1, 5);
+        // The same chest as above, in a hall of its own whose frames run: the opening plays out in game time.
+        var ui = Mahjong.Tests.UI.HallStage.Build();
+        var sent = new List<string>();
+        var m = BaoXiangManager.Fresh();
+        m.Send = (task, _, _, _) => sent.Add(task);
+        Room.RoomList = [new RoomType { RoomIndex = 2 }];
+        Room.currRoomInfo.roomIndex = 2;
+        m.getBoxInfoCallback(0, "", null, """{"data":{"list":[{"id":7,"name":"初级宝箱","type":1,"group3":4,"roomid":2}]}}""");
+        m.getJdConfCallback(0, "", null, """{"data":{"list":[{"id":1,"group":4,"val1":5},{"id":2,"group":4,"val1":8}]}}""");
+        m.SetParent(ui.root!);
+        m.getBoxPrizeCallback(0, "", false, """{"data":{"list":[{"item":10000,"val":500},{"item":10001,"val":2},{"item":1000,"val":1}],"cost":{"item":10000,"val":500}}}""");
+        m.getUserJdCallback(0, "", null, "{\"data\":{\"jd\":{\"val\":5,\"num1\":1}}}");
         var f = m.Frm!;
         f.Show();
+        game.Frame();
         Assert.Equal("请选择您要开启的宝箱", f.TitleLabel!.Text);
         f.btnRefresh();
         Assert.Empty(sent);
@@ -76,11 +88,12 @@ public sealed class ChestFrameFlowTests : IDisposable
         Assert.True(f.RewardContent!.ActiveSelf);
         Assert.Equal((0, 8), (m.Done, m.Need));
 
-        f.setMainItemList();
-        // The prize won where it was picked; the others take the rest from the end of the pool backwards.
+        // Once the chest has opened, the prize won lies where it was picked; the others take the rest from the end
+        // of the pool backwards.
+        game.Seconds(2.5);
         Assert.Equal(["x2", "x1", "x500"], f.ItemList.Select(i => i.PrizeNumLabel!.Text));
         f.btnRewardOK();
         Assert.Equal(["getReward", "getBoxPrize"], sent);
         Assert.False(f.RewardContent.ActiveSelf);
-    }
+    });
 }

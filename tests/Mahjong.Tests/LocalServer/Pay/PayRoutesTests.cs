@@ -9,12 +9,13 @@ namespace Mahjong.Tests.LocalServer.Pay;
 public sealed class PayRoutesTests : IDisposable
 {
     // Worked out by hand with md5sum: the recharge query's fields, the signed tasks' fields (mach 11, gid 7,
-    // pid 1001, tnow 100), each followed by the local message key; the receipt key has no key appended.
+    // pid 1001, tnow 100), each followed by the local message key; the receipt's fields (uid 100001, money 6,
+    // ORD1, game 7) followed by the local receipt key.
     private const string RechargeCkey = "62b88bfa1d8d6fe97fcbe4d859cf9092";
     private const string OrderChk = "d2bdc7de8a6ec0fc6f966b0497be9324";
     private const string RatingInitChk = "a122b07e09fefd11db3adb15e0f30922";
     private const string RatingStepChk = "d174243bf1ab93145b3f3208bd61c99d";
-    private const string ReceiptKey = "70927537a6f37b076caab8f8a7305dcf";
+    private const string ReceiptKey = "71a7afb4058c70409eba20d4889282c9";
 
     private readonly string dir = Directory.CreateTempSubdirectory("mj-pay-").FullName;
     private readonly AccountStore store;
@@ -122,5 +123,9 @@ public sealed class PayRoutesTests : IDisposable
         Assert.Equal(0, Step(Post("/api/MarketPraise/step", RatingStepChk, ("finish", "0"))));
         Assert.Equal(-1, Step(Post("/api/MarketPraise/step", RatingStepChk, ("finish", "1"))));
         Assert.Equal(-1, Step(Post("/api/MarketPraise/init", RatingInitChk)));
+
+        // A restart reads the account store again: who has rated is not asked again.
+        var reopened = AccountStore.Open(Path.Combine(dir, "store"));
+        Assert.Equal(-1, PayLedger.For(reopened).RatingStep(uid));
     }
 }

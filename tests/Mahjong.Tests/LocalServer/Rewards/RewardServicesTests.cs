@@ -51,10 +51,14 @@ public sealed class RewardServicesTests : IDisposable
         host = StartHost();
     }
 
+    // Tuesday 29 December 2026, 09:00 on the host's clock.
+    private Microsoft.Extensions.Time.Testing.FakeTimeProvider time = new(new DateTimeOffset(2026, 12, 29, 9, 0, 0, TimeSpan.Zero));
+
     private LocalWebHost StartHost() => LocalWebHost.Start(new WebOptions
     {
         Port = 0,
         Store = store,
+        Time = time,
         ConfigDirectory = config,
         AccountChanged = (u, items) => { lock (changed) changed.Add((u, items)); },
         Log = line => { lock (log) log.Add(line); },
@@ -105,13 +109,63 @@ public sealed class RewardServicesTests : IDisposable
         Assert.Equal(pool.Count, pool.Distinct().Count());
 
         Assert.Equal(1, Status(await Call("BaoXiang/getReward", box)));
-        store.AddAchievement(uid, 3, 2);
+        store.CountRoomHand(uid, 1, won: false);
+        store.CountRoomHand(uid, 1, won: false);
         var opened = (await Call("BaoXiang/getReward", box)).GetProperty("data");
         var won = opened.GetProperty("list");
         Assert.Contains((won.GetProperty("item").GetInt32(), won.GetProperty("val").GetInt32()), pool);
         Assert.Equal((2, 0), (opened.GetProperty("jd").GetProperty("num1").GetInt32(), opened.GetProperty("jd").GetProperty("val").GetInt32()));
         Assert.Equal(1, Status(await Call("BaoXiang/getReward", box)));
         Assert.Single(changed);
+    }
+
+    [Fact]
+    public async Task A_rooms_chest_counts_only_the_hands_of_that_room()
+    {
+        // The day's chests begin; then two hands in the second room: its chest (hands played) fills, the first
+        // room's stays empty.
+        int Progress(JsonElement e) => e.GetProperty("data").GetProperty("jd").GetProperty("val").GetInt32();
+        foreach (var box in new[] { "1", "2", "3" }) Assert.Equal(0, Progress(await Call("BaoXiang/getUserJd", ("boxid", box))));
+        store.CountRoomHand(uid, 2, won: true);
+        store.CountRoomHand(uid, 2, won: false);
+        Assert.Equal(0, Progress(await Call("BaoXiang/getUserJd", ("boxid", "1"))));
+        Assert.Equal(2, Progress(await Call("BaoXiang/getUserJd", ("boxid", "2"))));
+        Assert.Equal(1, Status(await Call("BaoXiang/getReward", ("boxid", "1"))));
+        Assert.Equal(0, Status(await Call("BaoXiang/getReward", ("boxid", "2"))));
+
+        // The third room's chest counts hands won there, and the second room's win is not one of them.
+        Assert.Equal(0, Progress(await Call("BaoXiang/getUserJd", ("boxid", "3"))));
+        store.CountRoomHand(uid, 3, won: true);
+        Assert.Equal(1, Progress(await Call("BaoXiang/getUserJd", ("boxid", "3"))));
+    }
+
+    public static TheoryData<int, int, string, string> Periods => new()
+    {
+        // prize (type 2 by phone, type 3 goods), its limit period, the last moment of that period, the next one's start
+        { 1, 2, "2026-12-29T23:59:00Z", "2026-12-30T00:00:00Z" },
+        { 2, 2, "2027-01-03T23:59:00Z", "2027-01-04T00:00:00Z" },
+        { 3, 2, "2026-12-31T23:59:00Z", "2027-01-01T00:00:00Z" },
+        { 6, 3, "2026-12-31T23:59:00Z", "2027-01-01T00:00:00Z" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Periods))]
+    public async Task An_exchange_limit_counts_its_own_day_week_month_or_year_on_the_hosts_clock(int prize, int type, string lastOfPeriod, string nextPeriod)
+    {
+        var p = Mahjong.LocalServer.Web.Rewards.RewardWebRoutes.ExchangePrizes.Single(x => x.Id == prize);
+        store.AddItem(uid, p.Item, p.Price * 3);
+        await Call("Act/ticketExchangeContact", ("req_type", type.ToString(CultureInfo.InvariantCulture)), ("req_tel", "13800000000"),
+            ("req_name", "王雪"), ("req_address", "道里区中央大街1号"));
+        (string, string)[] ask = [("req_type", type.ToString(CultureInfo.InvariantCulture)), ("req_id", prize.ToString(CultureInfo.InvariantCulture))];
+
+        Assert.Equal(0, Status(await Call("Act/ticketExchange", ask)));
+        Assert.Equal(1, Status(await Call("Act/ticketExchange", ask)));
+        time.SetUtcNow(DateTimeOffset.Parse(lastOfPeriod, CultureInfo.InvariantCulture));
+        Assert.Equal(1, Status(await Call("Act/ticketExchange", ask)));
+        time.SetUtcNow(DateTimeOffset.Parse(nextPeriod, CultureInfo.InvariantCulture));
+        var list = (await Call("Act/ticketExchangeInit", ("req_type", type.ToString(CultureInfo.InvariantCulture)))).GetProperty("data").GetProperty("list");
+        Assert.Equal(1, list.EnumerateArray().Single(x => x.GetProperty("autoid").GetInt32() == prize).GetProperty("u_left").GetInt32());
+        Assert.Equal(0, Status(await Call("Act/ticketExchange", ask)));
     }
 
     [Fact]
@@ -188,7 +242,8 @@ public sealed class RewardServicesTests : IDisposable
     {
         var box = ("boxid", "1");
         var pool = (await Call("BaoXiang/getBoxPrize", box)).GetProperty("data").GetProperty("list").ToString();
-        store.AddAchievement(uid, 3, 2);
+        store.CountRoomHand(uid, 1, won: false);
+        store.CountRoomHand(uid, 1, won: false);
         for (int i = 0; i < 5; i++) await Call("Ad/getBonus", ("req_type", "1"));
         Assert.Contains((await Draw()).GetProperty("ret").GetString(), new[] { "0", "1" });
         store.AddItem(uid, 1001, 3);

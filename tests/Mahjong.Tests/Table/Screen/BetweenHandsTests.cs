@@ -87,4 +87,32 @@ public class BetweenHandsTests
                 break;
         }
     }, new GameOptions { LocalServer = false, Args = [button] });
+    [Fact]
+    public void In_auto_play_the_panels_way_back_to_the_hall_is_refused_like_the_menus() => Game.Run(static game =>
+    {
+        using var hall = new SoakHall(game);
+        var desk = new NetDesk(game, hall);
+        var referee = desk.Referee;
+        desk.Until(() => GameRun.Self?.currDeskData.CurrGameState == GameState.Playing, 60, "the deal");
+        // Nobody answers: two time-outs switch auto-play on and bring the panel up in the hand.
+        desk.PlayerActs = false;
+        var panel = uiMainOper.Self!;
+        desk.Until(() => uiDaojishi.Self!.isAutoState && WayOn.Buttons().Contains(panel.btnArr[uiMainOper.BtnUnAuto]), 120, "auto-play");
+        Assert.Equal(GameState.Playing, GameRun.Self!.currDeskData.CurrGameState);
+
+        var back = panel.btnArr[uiMainOper.BtnBack]!;
+        Assert.Contains(back, WayOn.Buttons());
+        game.Tap(back);
+        var girl = UIManage.Self!.GetFrm<UIFrmGirlTips>()!;
+        Assert.True(girl.Visible);
+        Assert.Equal("牌局进行中，不能离开", girl.Message);
+        game.Seconds(1);
+        Assert.True(AtTable);
+        Assert.Same(referee, hall.Referee());
+        Assert.True(referee.InHand);
+        game.Tap(girl.btnOK!);
+        // Auto-play can still be cancelled from the panel that stayed.
+        game.Tap(panel.btnArr[uiMainOper.BtnUnAuto]!);
+        Assert.False(uiDaojishi.Self!.isAutoState);
+    }, new GameOptions { LocalServer = false });
 }

@@ -26,10 +26,15 @@ public class TableFrameTests
         Assert.True(depth > Depth("uiGameBegin") && depth > Depth("uiUserinfo"), $"icon {depth}");
         Assert.True(depth < Depth("uiMainOper") && depth < Depth("uiUserfrm") && depth < Depth("uiSuanfen"), $"icon {depth}");
 
-        // Bottom-left, below the own seat card: the two never overlap.
-        var card = frame.Node.Find("uiUserinfo")!.FindInSubtree("seat0")!.WorldPosition;
-        var at = icon.Node.WorldPosition;
-        Assert.True(at.X < card.X + 10 && at.Y < card.Y - 60, $"icon at {at}, own card at {card}");
+        // In a corner of its own: no seat card overlaps it (that it covers no tile is the layout test's).
+        var box = icon.Node.FindInSubtree("box")!.GetComponent<Sprite>()!.WorldCorners;
+        for (var seat = 0; seat < 4; seat++)
+        {
+            var card = frame.Node.Find("uiUserinfo")!.FindInSubtree("seat" + seat)!.FindInSubtree("bg")!.GetComponent<Sprite>()!.WorldCorners;
+            var apart = box.Max(c => c.X) < card.Min(c => c.X) || card.Max(c => c.X) < box.Min(c => c.X)
+                || box.Max(c => c.Y) < card.Min(c => c.Y) || card.Max(c => c.Y) < box.Min(c => c.Y);
+            Assert.True(apart, $"icon {string.Join(" ", box)} and card {seat} {string.Join(" ", card)}");
+        }
     }, new GameOptions { LocalServer = false });
 
     [Theory]

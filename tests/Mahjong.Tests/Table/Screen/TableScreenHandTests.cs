@@ -43,6 +43,8 @@ public class TableScreenHandTests
     [InlineData(11)]
     public void A_won_hand_ends_in_the_settlement_panel_whose_scores_roll_to_the_servers(int seed) => Game.Run(static game =>
     {
+        // The hall loads the table's texts before any table is entered.
+        Mahjong.Client.Config.GameString.Init();
         var scene = Scenes.Load("Game");
         var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
         var table = new RefereeTable(run, game.Time, new HandOptions
@@ -73,6 +75,10 @@ public class TableScreenHandTests
             string expected = score == 0 ? "" : (score < 0 ? "-" : "+") + Math.Abs(score).ToString(System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal(expected, panel.itemArr[local]!.txtDefen!.Text);
         }
+
+        // The winner's line names the win, and a self-drawn one says so: it is paid more and no row shows a discarder.
+        var winner = panel.itemArr[(result.Winner - MySeat) & 3]!;
+        Assert.Equal(result.Discarder < 0 ? "自摸" : "", winner.itemArr[0, 1]!.Text);
 
         // The hand ends by itself 7 s after the close button appeared, and the panel closes.
         Play(game, table, () => !panel.IsShown, 10);

@@ -3,15 +3,20 @@ using Mahjong.Client.Config;
 using Mahjong.Client.Session;
 using Mahjong.Client.Table.Protocol;
 using Mahjong.Client.Table.Rules;
+using Mahjong.Client.UI;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Templates;
+using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.Table.Screen.Demo;
 
 /// <summary>
 /// Opens the table screen's widgets over an empty felt with four made-up players, in the state named by the
 /// environment variable MAHJONG_SCREEN_DEMO (oper, chooser, ting, begin, between, auto, settle, popup, chat, gift,
-/// menu), so that each can be looked at in the real window.
+/// menu), so that each can be looked at in the real window. Three states lay the real table scene under the widgets:
+/// "table" (four melds and 24 discards at every seat with every widget up: seat cards, claim medallions, countdown,
+/// chest icon), "dealt" (the same widgets over a table just dealt) and "win" (a self-drawn win of the own seat played
+/// through the table controller: the close-up of the laid-down hand, then the settlement).
 /// </summary>
 public class TableScreenDemo : Component
 {
@@ -42,11 +47,77 @@ public class TableScreenDemo : Component
             Desk.Players[s] = p;
         }
 
+        // The same screen fit as the hall makes, so that widgets stand where they stand in the game.
+        UIManage.FitScreen(UIRoot.PixelWidth, UIRoot.PixelHeight, UIRoot.Instance);
+        var state = Environment.GetEnvironmentVariable(StateVariable) ?? "oper";
+        if (state is "table" or "dealt" or "win")
+        {
+            Node.Find("felt")?.SetActive(false);
+            StartRoutine(PlayAtTable(state));
+            return;
+        }
+
         GameRun.Self ??= new GameRun();
         GameRun.Self.currDeskData.DeskDijin = 500;
         GameRun.Self.currDeskData.DeskLeftPai = 60;
         foreach (var w in uiGameMain.WidgetTemplates) Templates.Instantiate("UIPrefabs/" + w, Node);
-        StartRoutine(Play(Environment.GetEnvironmentVariable(StateVariable) ?? "oper"));
+        StartRoutine(Play(state));
+    }
+
+    private IEnumerator PlayAtTable(string state)
+    {
+        // The settlement reaches the session's bookkeeping, which reads the game's configuration.
+        GameConfig.ConfigInit();
+        var scene = Scenes.Load("Game", SceneLoadMode.Add);
+        foreach (var w in uiGameMain.WidgetTemplates) Templates.Instantiate("UIPrefabs/" + w, Node);
+        GameConfig.TicketExchangeEnable = 1;
+        Lobby.Chests.BaoXiangManager.Self.SetParent(Node);
+        if (Lobby.Chests.BaoXiangManager.Self.Icon is { } icon) uiGameMain.PlaceChest(icon.Node);
+
+        // The tile groups build their tiles on their first frame.
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        var table = scene.FindRoot("Game")!;
+        var run = table.GetComponent<GameRun>()!;
+        run.currDeskData.DeskDijin = 100;
+        run.currDeskData.CurrGameState = GameState.Playing;
+        Tiles.TilesDemo.LayOut(table, state == "table" ? "full" : state == "dealt" ? "dealt" : "hand");
+        uiBtnFunction.Self?.ReShow();
+        for (byte s = 0; s < 4; s++) uiUserinfo.Self?.ShowUserInfo(s);
+        uiLaizi.Self?.Show([21], 0);
+        if (state != "win")
+        {
+            Lobby.Chests.BaoXiangManager.Self.Icon?.Show();
+            Offer((PaiOper.OPER_CHI_L, 22), (PaiOper.OPER_PENG, 22), (PaiOper.OPER_MGANG, 22), (PaiOper.OPER_HU, 22), (PaiOper.OPER_TING, 0));
+            uiGameOper.Self?.ShowOper(run.mjHelper.CurrOper);
+            uiDaojishi.Self?.ShowOper(uiDaojishi.Kind.Claim, 30);
+            yield break;
+        }
+
+        Lobby.Chests.BaoXiangManager.Self.Icon?.Hide();
+        // The own seat draws its winning tile: the same steps as the controller takes on a self-drawn win.
+        yield return Wait.Seconds(1.5);
+        var hands = table.GetComponent<Tiles.HandsPai>()!;
+        // Two melds shown, so the close-up has the whole line to frame: their six places leave the hand.
+        var melds = table.GetComponent<Tiles.CpgPai>()!;
+        melds.ShowOper(0, PaiOper.OPER_PENG, 5, false);
+        melds.ShowOper(0, PaiOper.OPER_MGANG, 17, false);
+        for (var slot = 1; slot <= 6; slot++) hands.AllPai[0][slot].Visible = false;
+        run.currDeskData.HaveHupai[0] = true;
+        hands.PlayerHuAni(0, 24);
+        var ret = new SuanfenRet(new NoTexts())
+        {
+            huname = "屁胡夹胡",
+            WinnerIndex = 0,
+            dianPaoSite = 0,
+            defenlong = [1200, -400, -400, -400],
+        };
+        ret.SetHutype(0x1 | 0x100 | 0x10000000, 0, 0);
+        ret.huname = "屁胡夹胡";
+        ret.userNames = ["雪夜听风", "松花江畔", "冰灯老李", "红肠小王"];
+        ret.kaikou[1] = 1;
+        run.G_Suanfen(ret);
     }
 
     private static void Offer(params (PaiOper Oper, byte Tile)[] offers)
