@@ -25,6 +25,9 @@ public static class GameStartup
     /// <summary>The options the program was started with.</summary>
     public static Options? Options { get; private set; }
 
+    /// <summary>What the player is told when the local server's accounts file could not be read.</summary>
+    public const string TextStoreSetAside = "本地账号文件已损坏，本地账号已重置，原文件已移到 {0}";
+
     private static LocalServerHost? server;
     private static LocalWebHost? web;
 
@@ -126,6 +129,12 @@ public static class GameStartup
             };
             var wire = DeploymentWire();
             server = LocalServerHost.Start(new LocalServerOptions { DataDirectory = dir, Seed = options.Seed ?? 0, Deal = options.Deal, Log = Log.Info, Rules = rules, Wire = wire });
+            if (server.Store.SetAsidePath is { } aside)
+            {
+                Log.Warning($"GameStartup: the local accounts file could not be read ({server.Store.SetAsideReason}); it was moved to {aside}");
+                StartupNotices.Add(string.Format(CultureInfo.InvariantCulture, TextStoreSetAside, aside));
+            }
+
             web = LocalWebHost.Start(new WebOptions
             {
                 Store = server.Store,
@@ -145,9 +154,11 @@ public static class GameStartup
             PayLedger.For(host.Store).GiftPackCredited = host.GiftPackCredited;
         }
         catch (Exception e) when (e is LocalServer.Wire.PortInUseException or IOException or System.Net.Sockets.SocketException
-            or InvalidOperationException)
+            or InvalidOperationException or UnauthorizedAccessException)
         {
-            Log.Info("GameStartup: the local server is already running elsewhere: " + e.Message);
+            Log.Info(e is LocalServer.Wire.PortInUseException
+                ? "GameStartup: the local server is already running elsewhere: " + e.Message
+                : "GameStartup: the local server cannot start: " + e.Message);
             server?.Dispose();
             server = null;
         }

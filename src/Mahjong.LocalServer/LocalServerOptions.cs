@@ -32,6 +32,12 @@ public sealed record LocalServerOptions
 
     public LobbyRules Rules { get; init; } = LobbyRules.Default;
 
+    /// <summary>Open connections each of the two servers keeps at most.</summary>
+    public int MaxConnections { get; init; } = FrameListener.DefaultMaxConnections;
+
+    /// <summary>How long a connection may go without sending a whole frame before it is closed.</summary>
+    public TimeSpan IdleTimeout { get; init; } = FrameConnection.DefaultIdleTimeout;
+
     /// <summary>Receives one line per notable event (never a password or digest).</summary>
     public Action<string>? Log { get; init; }
 }

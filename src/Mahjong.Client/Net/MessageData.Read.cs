@@ -34,9 +34,40 @@ public sealed partial class MessageData
 
     /// <summary>
     /// Reads a UTF-8 text field of <paramref name="len"/> bytes ("UTf8" as the protocol spells it). The NUL padding
-    /// stays in the result; callers that need the bare text cut it at the first NUL.
+    /// stays in the result; callers that need the bare text cut it at the first NUL. A sender that cut the text inside
+    /// a character leaves a broken tail before the padding: that partial character is dropped rather than shown.
     /// </summary>
-    public string ReadUTf8String(int len) => ReadString(len, Utf8);
+    public string ReadUTf8String(int len)
+    {
+        if (len < 0 || !TryTake(len, out var s))
+        {
+            return string.Empty;
+        }
+
+        int end = s.IndexOf((byte)0);
+        end = end < 0 ? s.Length : end;
+        int whole = WholeUtf8Length(s[..end]);
+        return whole == end ? Utf8.GetString(s) : Utf8.GetString(s[..whole]) + Utf8.GetString(s[end..]);
+    }
+
+    // The length of the text without an unfinished character at its end.
+    private static int WholeUtf8Length(ReadOnlySpan<byte> text)
+    {
+        int start = text.Length - 1;
+        while (start >= 0 && text.Length - start < 4 && (text[start] & 0xC0) == 0x80)
+        {
+            start--;
+        }
+
+        if (start < 0)
+        {
+            return text.Length;
+        }
+
+        byte lead = text[start];
+        int need = (lead & 0xE0) == 0xC0 ? 2 : (lead & 0xF0) == 0xE0 ? 3 : (lead & 0xF8) == 0xF0 ? 4 : 1;
+        return text.Length - start < need ? start : text.Length;
+    }
 
     /// <summary>Reads a text field of <paramref name="len"/> bytes in <paramref name="enc"/>, or an empty text.</summary>
     public string ReadString(int len, Encoding enc) =>

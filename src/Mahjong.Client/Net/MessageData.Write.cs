@@ -48,14 +48,20 @@ public sealed partial class MessageData
 
     /// <summary>
     /// Appends a text field of exactly <paramref name="len"/> bytes: the UTF-8 bytes of the text, cut to the width, the
-    /// rest zero. A cut can split a multi-byte character; the reader then sees a replacement character.
+    /// rest zero. The cut falls before a character that would not fit whole, so the peer never gets a broken one.
     /// </summary>
     public ushort WriteDate(string str, int len)
     {
         Span<byte> field = Room(len);
         field.Clear();
         byte[] bytes = Utf8.GetBytes(str ?? string.Empty);
-        bytes.AsSpan(0, Math.Min(bytes.Length, len)).CopyTo(field);
+        int take = Math.Min(bytes.Length, len);
+        while (take > 0 && take < bytes.Length && (bytes[take] & 0xC0) == 0x80)
+        {
+            take--;
+        }
+
+        bytes.AsSpan(0, take).CopyTo(field);
         return Advance(len);
     }
 

@@ -53,9 +53,22 @@ public static class Account
     public static bool GetUserInfoFrom_Local(ref string userid, ref string pwd, ref string nick, ref int sp) =>
         GameSDK.GetPlayerInfo(GameConfig.GameId, ref userid, ref pwd, ref sp);
 
-    /// <summary>Reads the saved-account file; none when it is missing or unreadable.</summary>
+    /// <summary>What the player is told once when the saved-account file was damaged and set aside.</summary>
+    public const string TextListSetAside = "保存的登录账号文件已损坏，需要重新输入账号和密码登录，原文件已另存为 {0}";
+
+    /// <summary>
+    /// Reads the saved-account file; none when it is missing or unreadable. A damaged file is set aside, so that the
+    /// next save does not overwrite it, and the player hears of it once.
+    /// </summary>
     public static AccountListInfo? ReadeAccountList(string filepath)
     {
+        if (Files.IsUnreadable(filepath))
+        {
+            Log.Error("err=" + filepath + " cannot be read");
+            SetAside(filepath);
+            return null;
+        }
+
         string? text = Files.ReadText(filepath);
         if (text is null)
         {
@@ -76,7 +89,16 @@ public static class Account
         catch (JsonException e)
         {
             Log.Error("err=" + e.Message);
+            SetAside(filepath);
             return null;
+        }
+    }
+
+    private static void SetAside(string filepath)
+    {
+        if (Files.SetAside(filepath) is { } aside)
+        {
+            StartupNotices.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, TextListSetAside, aside));
         }
     }
 

@@ -128,7 +128,11 @@ public partial class MessageLogic
             }
 
             int sent = SendMsg_1_1(info.userid, info.pwd, info.nick, info.sp, GameConfig.GameId, GameConfig.VersionId, GameConfig.PlatformId);
-            if (sent < 0)
+            if (sent == 0)
+            {
+                AwaitLoginReply(LoginRunning);
+            }
+            else if (sent < 0)
             {
                 // The attempt cannot go on; end it as failed so that the hall reports it and a new one may start.
                 m_LoginState = LoginFailed;
@@ -139,9 +143,9 @@ public partial class MessageLogic
         else if (socktype == KindGameServer)
         {
             event_ConnectResult?.Invoke(connect, KindGameServer);
-            if (connect)
+            if (connect && SendMsg_2_1(info.token, info.uid, info.sp, GameConfig.GameId, info.userid, info.pwd) == 0)
             {
-                SendMsg_2_1(info.token, info.uid, info.sp, GameConfig.GameId, info.userid, info.pwd);
+                AwaitLoginReply(LoginAccepted);
             }
         }
     }

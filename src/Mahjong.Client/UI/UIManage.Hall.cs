@@ -100,7 +100,8 @@ public partial class UIManage
         var p = Desk.Players[0];
         string c0 = p.GetCoin(0).ToString(CultureInfo.InvariantCulture), c1 = p.GetCoin(1).ToString(CultureInfo.InvariantCulture),
             c5 = p.GetCoin(5).ToString(CultureInfo.InvariantCulture);
-        Log.Error("SendUserMoney " + c0 + "_" + c1 + "_" + c5);
+        // Every coin change comes here: an ordinary event, not an error.
+        Log.Info("SendUserMoney " + c0 + "_" + c1 + "_" + c5);
         QuietBridge.Call("changUserMoney", c0, c1, c5);
     }
 

@@ -105,5 +105,11 @@ public static partial class Regest
         {
             Account.SaveAccountList(GameConfig.AccountDataPath, MessageLogic.AccountList, MessageLogic.MyGameInfo);
         }
+
+        // The credential store must not keep the old name or digest until the next login.
+        if (edittype is EditUserName or EditPassword && Prefs.HasKey(Platform.Plugins.PLAYER_PWD_ + Dec(GameConfig.GameId)))
+        {
+            Platform.GameSDK.SavePlayerInfo(GameConfig.GameId, info.userid, info.pwd, info.sp);
+        }
     }
 }

@@ -28,7 +28,10 @@ public static class Files
         {
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Saved logins hold password digests: every data file is for its owner alone.
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using (var fs = new FileStream(tmp, options))
             {
                 fs.Write(content);
                 fs.Flush(flushToDisk: true);
@@ -42,6 +45,44 @@ public static class Files
             try { File.Delete(tmp); }
             catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException) { }
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged file (or a folder standing where a file belongs) out of the way under the first free
+    /// ".damaged" name, so that it can be looked at later and is never overwritten; null when it cannot be moved.
+    /// </summary>
+    public static string? SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+            aside = path + ".damaged." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Core.Log.Warning($"Files.SetAside: {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>True when something stands at the path that cannot be read as a file (a folder, or no permission).</summary>
+    public static bool IsUnreadable(string path)
+    {
+        if (Directory.Exists(path)) return true;
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var _ = File.OpenRead(path);
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
         }
     }
 

@@ -46,6 +46,12 @@ public static class Prefs
     private static Dictionary<string, JsonElement> Load()
     {
         var path = PathOf;
+        if (Files.IsUnreadable(path))
+        {
+            Log.Warning($"Prefs.Load: {FileName} cannot be read; set aside, defaults apply");
+            Files.SetAside(path);
+            return [];
+        }
         var text = Files.ReadText(path);
         if (text is null) return [];
         try
@@ -56,8 +62,7 @@ public static class Prefs
         {
             // A damaged file is kept aside for a look later; the game goes on with defaults.
             Log.Warning($"Prefs.Load: {FileName} is damaged; set aside, defaults apply");
-            try { File.Move(path, path + ".damaged", overwrite: true); }
-            catch (IOException) { }
+            Files.SetAside(path);
             return [];
         }
     }

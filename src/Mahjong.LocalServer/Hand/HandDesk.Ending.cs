@@ -94,6 +94,16 @@ public sealed partial class HandDesk
     {
         epoch++;
         phase = DeskPhase.Settled;
+        // A player who came back while the claims that end the hand were open never got his table back (none is
+        // sent between hands). He hears how the hand ended, as everyone does, and goes on from the between-hands
+        // panel instead of sitting at an empty table.
+        foreach (var st in seats)
+        {
+            if (st is not null)
+            {
+                st.SnapshotDue = false;
+            }
+        }
         results.Add(result);
         if (results.Count > KeptResults)
         {

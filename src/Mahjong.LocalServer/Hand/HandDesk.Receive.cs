@@ -16,6 +16,10 @@ public sealed partial class HandDesk
         }
         switch (sub)
         {
+            case TableMessage.Ready when state.ReturnReadyDue:
+                // Had the hand ended meanwhile, it would deal the next one to a player still looking at the last.
+                state.ReturnReadyDue = false;
+                break;
             case TableMessage.Ready when payload.Length >= 1 && phase is DeskPhase.Idle or DeskPhase.Settled:
                 if (payload[0] == 20 && !state.Ready)
                 {

@@ -69,6 +69,7 @@ public sealed partial class HandDesk
         {
             return;
         }
+        state.ReturnReadyDue = true;
         if (phase == DeskPhase.Claims)
         {
             // The client cannot show an open discard after a restore: this seat passes and hears of the hand once the

@@ -38,6 +38,12 @@ internal sealed class SeatState(int uid, bool isBot)
 
     public bool Acked { get; set; }
     public bool SnapshotDue { get; set; }
+
+    /// <summary>
+    /// The client answers the desk list that a return into a hand brings with a ready; it means nothing, not even
+    /// when the hand has ended before it arrives.
+    /// </summary>
+    public bool ReturnReadyDue { get; set; }
     public bool Awaiting100 { get; set; }
 
     /// <summary>The desk addresses this seat's messages to a human who is still connected.</summary>

@@ -141,8 +141,17 @@ public sealed partial class LobbyServer
 
     private void HandleRelief(GameSession session)
     {
-        ReliefResult result = Store.TryTakeRelief(session.Uid, Time.GetUtcNow(), Rules.ReliefBelow, Rules.ReliefAmount,
-            Rules.ReliefPerDay);
+        ReliefResult result;
+        try
+        {
+            result = Store.TryTakeRelief(session.Uid, Time.GetUtcNow(), Rules.ReliefBelow, Rules.ReliefAmount, Rules.ReliefPerDay);
+        }
+        catch (StoreWriteException)
+        {
+            // Nothing given and nothing counted; the relief answer has no room for a reason.
+            result = ReliefResult.NotNeeded;
+        }
+
         long amount = result == ReliefResult.Given ? Rules.ReliefAmount : 0;
         session.Send(MainCmd.Lobby, LobbySub.Relief, new PayloadWriter().Byte(1).Byte((byte)result).Int64(amount).Byte(0));
     }

@@ -38,7 +38,11 @@ public sealed partial class LobbyServer
         => occupant.IsComputer ? occupant.ComputerCoins : Store.Balance(occupant.Uid, CoinKind.Coins);
 
     /// <summary>Scores go to the store for humans and to the desk for computer players; no balance goes below 0.</summary>
-    void IRefereeHost.HandOver(ServerDesk desk, HandResult result)
+    /// <remarks>
+    /// The hand has been played, so its outcome is never refused: when the disk cannot take it now it is held in
+    /// memory and written by the next save that succeeds (see <see cref="SaveHeldBack"/>).
+    /// </remarks>
+    void IRefereeHost.HandOver(ServerDesk desk, HandResult result) => Store.Keep(() =>
     {
         for (int seat = 0; seat < ServerDesk.Seats; seat++)
         {
@@ -66,7 +70,10 @@ public sealed partial class LobbyServer
 
         Log($"hand over at desk {desk.Id}: winner seat {result.Winner}");
         HandFinished?.Invoke(desk, result);
-    }
+    });
+
+    /// <summary>Tries again to write what a full disk held back; the server's timer calls it.</summary>
+    private void SaveHeldBack(object? state) => Store.SavePending();
 
     /// <summary>
     /// Players who left or dropped during the hand give up their seats now; a computer player who has run low

@@ -19,9 +19,16 @@ public sealed partial class LobbyServer
     {
         ShopEntry? entry = Rules.Shop.FirstOrDefault(e => e.ItemId == itemId && e.PaidIn == kind);
         string? refusal = entry is null || count <= 0 || count > 999 ? TextNoSuchItem : null;
-        if (refusal is null && !Purchase(session.Uid, entry!, count))
+        try
         {
-            refusal = TextTooPoor;
+            if (refusal is null && !Purchase(session.Uid, entry!, count))
+            {
+                refusal = TextTooPoor;
+            }
+        }
+        catch (StoreWriteException)
+        {
+            refusal = StoreWriteException.PlayerText;
         }
 
         // Too little money is answered with the code that makes the client offer a recharge.
@@ -67,10 +74,20 @@ public sealed partial class LobbyServer
 
     private void HandleExchange(GameSession session, CoinKind paid, int amount)
     {
-        bool ok = paid == CoinKind.Diamonds && amount > 0
-            && Store.TryExchange(session.Uid, paid, amount, CoinKind.Coins, amount * Rules.CoinsPerDiamond);
+        string text = TextExchangeRefused;
+        bool ok;
+        try
+        {
+            ok = paid == CoinKind.Diamonds && amount > 0
+                && Store.TryExchange(session.Uid, paid, amount, CoinKind.Coins, amount * Rules.CoinsPerDiamond);
+        }
+        catch (StoreWriteException)
+        {
+            (ok, text) = (false, StoreWriteException.PlayerText);
+        }
+
         long received = ok ? amount * Rules.CoinsPerDiamond : 0;
-        string text = ok ? "" : TextExchangeRefused;
+        text = ok ? "" : text;
         byte[] bytes = System.Text.Encoding.UTF8.GetBytes(text);
         session.Send(MainCmd.Lobby, LobbySub.Exchange, new PayloadWriter().Byte(ok ? 1 : 0).Byte((byte)paid).Int32(amount)
             .Byte((byte)CoinKind.Coins).Int64(received).Int32(bytes.Length).Bytes(bytes));
@@ -93,9 +110,19 @@ public sealed partial class LobbyServer
         if (Rules.Vehicles.Contains(itemId))
         {
             // A vehicle is not used up: it becomes the one shown, unless its time has run out.
-            bool driven = Shop.Vehicles.For(Store).TryUse(session.Uid, itemId, Clock);
+            string refusal = TextVehicleExpired;
+            bool driven;
+            try
+            {
+                driven = Shop.Vehicles.For(Store).TryUse(session.Uid, itemId, Clock);
+            }
+            catch (StoreWriteException)
+            {
+                (driven, refusal) = (false, StoreWriteException.PlayerText);
+            }
+
             var reply = new PayloadWriter().Byte(driven ? 1 : 2).Int32(itemId).Int32(count).Byte(useType).Int32(target);
-            session.Send(MainCmd.Lobby, LobbySub.UseItem, driven ? reply : reply.TextToEnd(TextVehicleExpired));
+            session.Send(MainCmd.Lobby, LobbySub.UseItem, driven ? reply : reply.TextToEnd(refusal));
             return;
         }
 
@@ -107,34 +134,62 @@ public sealed partial class LobbyServer
             ok = session.Desk!.Game!.Double(session.Seat, count);
         }
 
-        ok = ok && Store.TryUseItem(session.Uid, itemId, count);
+        bool broadcast = itemId == BroadcastHornItem && useType == UseAsBroadcast;
+        ServerDesk? effectDesk = broadcast || doubling ? null : session.Desk;
+        long charm = 0;
+        string refused = TextNoItem;
+        try
+        {
+            if (ok && doubling)
+            {
+                // The hand already counts the doubling, so its item is kept as used even before the disk takes it.
+                Store.Keep(() => ok = Store.TryUseItem(session.Uid, itemId, count));
+            }
+            else if (ok)
+            {
+                // The item and the charm it moves are saved together, or neither is.
+                ok = Store.Transaction(() =>
+                {
+                    if (!Store.TryUseItem(session.Uid, itemId, count))
+                    {
+                        return false;
+                    }
+
+                    charm = effectDesk is null ? 0 : TableExtras.GiftCharm.Apply(Store, target, itemId, count);
+                    return true;
+                });
+            }
+        }
+        catch (StoreWriteException)
+        {
+            (ok, refused) = (false, StoreWriteException.PlayerText);
+        }
+
         var w = new PayloadWriter().Byte(ok ? 1 : 2).Int32(itemId).Int32(count).Byte(useType).Int32(target);
-        session.Send(MainCmd.Lobby, LobbySub.UseItem, ok ? w : w.TextToEnd(TextNoItem));
+        session.Send(MainCmd.Lobby, LobbySub.UseItem, ok ? w : w.TextToEnd(refused));
         if (!ok)
         {
             return;
         }
 
-        if (itemId == BroadcastHornItem && useType == UseAsBroadcast)
+        if (broadcast)
         {
             Broadcast(session, text);
         }
-        else if (session.Desk is { } desk && !doubling)
+        else if (effectDesk is not null)
         {
-            ItemEffect(desk, session.Uid, itemId, count, target);
+            ItemEffect(effectDesk, session.Uid, itemId, count, target, charm);
         }
 
         SendRefresh(session, 0);
     }
 
-    private void ItemEffect(ServerDesk desk, int user, int itemId, int count, int target)
+    private void ItemEffect(ServerDesk desk, int user, int itemId, int count, int target, long charm)
     {
         if (desk.Occupants[desk.Seated().First(s => s.Occupant.Uid == user).Seat] is { } occupant && itemId == DoublingItem)
         {
             occupant.Doubling = (byte)Math.Min(byte.MaxValue, occupant.Doubling * 2);
         }
-
-        long charm = TableExtras.GiftCharm.Apply(Store, target, itemId, count);
 
         var w = new PayloadWriter().Int32(itemId).Int32(count).Int32(itemId).Int32(user).Int32(target)
             .Byte((byte)(charm != 0 ? CoinKind.Charm : CoinKind.Coins)).Int32((int)charm).Int32(0);

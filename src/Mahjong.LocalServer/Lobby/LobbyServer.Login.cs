@@ -10,21 +10,56 @@ public sealed partial class LobbyServer
     private const string TextWrongCredentials = "账号或密码错误，请重新输入";
     private const string TextOnlineElsewhere = "您的账号已在别处登录，是否继续登录？";
     private const string TextGameLoginRefused = "登录已失效，请重新登录";
+    private const string TextTooManyTries = "密码错误次数过多，请{0}秒后再试";
 
     /// <summary>127.0.0.1 as the client reads an address: lowest byte first.</summary>
     private const int LoopbackAddress = 0x0100007F;
 
-    private void HandleLogin(FrameConnection connection, Frame frame)
+    /// <summary>
+    /// Reads a 1/1 and checks its password, outside the server's lock: the check is slow on purpose, and a flood of
+    /// wrong passwords must not hold up the tables. A name or connection with repeated failures waits before the next
+    /// check, and is refused without one meanwhile.
+    /// </summary>
+    private LoginAttempt CheckLogin(FrameConnection connection, Frame frame)
     {
         PayloadReader r = frame.Reader();
         string name = AccountStore.NormaliseName(r.Text(32));
         string digest = r.Text(32);
         r.Int16();
 
+        TimeSpan wait = throttle.WaitLeft(name, connection);
+        if (wait > TimeSpan.Zero)
+        {
+            return new LoginAttempt(name, null, wait);
+        }
+
         AccountRecord? account = Store.Authenticate(name, digest);
         if (account is null)
         {
-            Log($"login refused for '{name}'");
+            throttle.Failed(name, connection);
+        }
+        else
+        {
+            throttle.Succeeded(name);
+        }
+
+        return new LoginAttempt(name, account, TimeSpan.Zero);
+    }
+
+    private void HandleLogin(FrameConnection connection, LoginAttempt attempt)
+    {
+        string name = attempt.Name;
+        if (attempt.Wait > TimeSpan.Zero)
+        {
+            LogRefusal($"login of '{name}' refused: wrong passwords too often");
+            string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, TextTooManyTries, (int)Math.Ceiling(attempt.Wait.TotalSeconds));
+            connection.Send(MainCmd.Login, LoginSub.Login, new PayloadWriter().Byte((byte)LoginResult.WrongCredentials).TextToEnd(text));
+            return;
+        }
+
+        if (attempt.Account is not { } account)
+        {
+            LogRefusal($"login refused for '{name}'");
             connection.Send(MainCmd.Login, LoginSub.Login, new PayloadWriter()
                 .Byte((byte)LoginResult.WrongCredentials).TextToEnd(TextWrongCredentials));
             return;
@@ -41,9 +76,29 @@ public sealed partial class LobbyServer
         int field = RandomNumberGenerator.GetInt32(1, int.MaxValue);
         int headerToken = options.Wire.TokenTransform.Apply(field);
         tickets[account.Uid] = new LoginTicket(account.Uid, headerToken);
-        int days = Store.RecordLogin(account.Uid, Time.GetUtcNow());
+        int days;
+        try
+        {
+            days = Store.RecordLogin(account.Uid, Time.GetUtcNow());
+        }
+        catch (StoreWriteException)
+        {
+            tickets.Remove(account.Uid);
+            connection.Send(MainCmd.Login, LoginSub.Login, new PayloadWriter()
+                .Byte((byte)LoginResult.WrongCredentials).TextToEnd(StoreWriteException.PlayerText));
+            return;
+        }
+
         Log($"login accepted for {account.Uid}");
         connection.Send(MainCmd.Login, LoginSub.Login, LoginReply(account, field, days));
+    }
+
+    private void LogRefusal(string line)
+    {
+        if (throttle.LogLine(line) is { } shown)
+        {
+            Log(shown);
+        }
     }
 
     private PayloadWriter LoginReply(AccountRecord a, int tokenField, int loginDays)
@@ -121,7 +176,7 @@ public sealed partial class LobbyServer
             : null;
         if (account is null || account.Uid != frame.Uid)
         {
-            Log($"game login refused for {frame.Uid}");
+            LogRefusal($"game login refused for {frame.Uid}");
             connection.Send(MainCmd.Lobby, LoginSub.GameLogin,
                 new PayloadWriter().Byte((byte)LoginResult.Refused).TextToEnd(TextGameLoginRefused));
             return;
@@ -137,6 +192,7 @@ public sealed partial class LobbyServer
 
         connection.HeaderUid = account.Uid;
         connection.HeaderToken = frame.Token;
+        connection.Trust();
         var session = new GameSession(account.Uid, account.Name, connection);
         connection.Tag = session;
         sessions[account.Uid] = session;

@@ -18,9 +18,14 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
     private readonly List<ServerDesk> desks = [];
     private readonly FrameListener gameListener;
     private readonly FrameListener loginListener;
+    private readonly ITimer heldBackSaver;
+    private readonly LoginThrottle throttle;
     private int nextDeskId = 1;
     private int nextComputerUid = ComputerUidBase;
     private bool disposed;
+
+    /// <summary>How often a write that a full disk held back is tried again.</summary>
+    public static readonly TimeSpan HeldBackRetry = TimeSpan.FromSeconds(5);
 
     /// <summary>Computer players get ids far from the store's own.</summary>
     private const int ComputerUidBase = 1_900_000_000;
@@ -31,18 +36,24 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
         Store = store;
         random = new Random(options.Seed);
         GameFactory = NewReferee;
+        throttle = new LoginThrottle(options.Time);
+        store.Log ??= options.Log;
         gameListener = FrameListener.Start(options.GamePort, "game server",
-            s => new FrameConnection(s, options.Wire, OnGameFrame, OnGameClosed, Traffic));
+            s => new FrameConnection(s, options.Wire, OnGameFrame, OnGameClosed, Traffic, options.Time, options.IdleTimeout),
+            options.MaxConnections, options.Log);
         try
         {
             loginListener = FrameListener.Start(options.LoginPort, "login server",
-                s => new FrameConnection(s, options.Wire, OnLoginFrame, OnLoginClosed, Traffic));
+                s => new FrameConnection(s, options.Wire, OnLoginFrame, OnLoginClosed, Traffic, options.Time, options.IdleTimeout),
+                options.MaxConnections, options.Log);
         }
         catch
         {
             gameListener.Dispose();
             throw;
         }
+
+        heldBackSaver = options.Time.CreateTimer(SaveHeldBack, null, HeldBackRetry, HeldBackRetry);
     }
 
     public AccountStore Store { get; }
@@ -85,6 +96,8 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
 
         loginListener.Dispose();
         gameListener.Dispose();
+        heldBackSaver.Dispose();
+        Store.SavePending();
     }
 
     /// <summary>Runs an action under the server's lock, unless the server has stopped.</summary>
@@ -122,6 +135,7 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
 
     private void OnLoginFrame(FrameConnection connection, Frame frame)
     {
+        LoginAttempt? attempt = (frame.Cmd, frame.SubCmd) == (MainCmd.Login, LoginSub.Login) ? CheckLogin(connection, frame) : null;
         lock (gate)
         {
             if (disposed)
@@ -132,7 +146,7 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
             switch ((frame.Cmd, frame.SubCmd))
             {
                 case (MainCmd.Login, LoginSub.Login):
-                    HandleLogin(connection, frame);
+                    HandleLogin(connection, attempt!);
                     break;
                 case (MainCmd.Login, LoginSub.TakeOver):
                     HandleTakeOver(connection);

@@ -5,7 +5,8 @@ namespace Mahjong.LocalServer.Store;
 /// <summary>
 /// Accounts, balances, bags, tasks and claimed prizes, shared by the login server, the game server and the web
 /// services. Kept in one JSON file that is written whole under a temporary name and renamed over the old one after
-/// every change. Every method takes the store's lock, so callers on any thread see one order of changes.
+/// every change (see the saving part). Every method takes the store's lock, so callers on any thread see one order of
+/// changes.
 /// </summary>
 public sealed partial class AccountStore
 {
@@ -21,7 +22,7 @@ public sealed partial class AccountStore
 
     private readonly object gate = new();
     private readonly string path;
-    private readonly StoreData data;
+    private StoreData data;
     private readonly Dictionary<int, AccountRecord> byUid = [];
     private readonly Dictionary<string, AccountRecord> byName = new(StringComparer.Ordinal);
 
@@ -37,26 +38,6 @@ public sealed partial class AccountStore
     }
 
     public string FilePath => path;
-
-    public static AccountStore Open(string directory)
-    {
-        Directory.CreateDirectory(directory);
-        string path = Path.Combine(directory, FileName);
-        if (!File.Exists(path))
-        {
-            return new AccountStore(path, new StoreData());
-        }
-
-        try
-        {
-            StoreData data = JsonSerializer.Deserialize<StoreData>(File.ReadAllText(path), JsonOptions) ?? new StoreData();
-            return new AccountStore(path, data);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"The account store {path} cannot be read: {e.Message}", e);
-        }
-    }
 
     public static string NormaliseName(string name) => name.Trim().ToLowerInvariant();
 
@@ -86,6 +67,8 @@ public sealed partial class AccountStore
             return RegisterResult.BadPassword;
         }
 
+        // Stretching the digest takes milliseconds: done before the lock, so other callers are not held up.
+        (string salt, string hash) = PasswordHasher.Hash(passwordDigest);
         lock (gate)
         {
             if (byName.ContainsKey(name))
@@ -98,39 +81,40 @@ public sealed partial class AccountStore
                 throw new InvalidOperationException("The account store has run out of user ids.");
             }
 
-            (string salt, string hash) = PasswordHasher.Hash(passwordDigest);
-            var account = new AccountRecord
+            AccountRecord account = Transaction(() =>
             {
-                Uid = data.NextUid++,
-                Name = name,
-                Nick = string.IsNullOrWhiteSpace(nick) ? name : nick,
-                Salt = salt,
-                PasswordHash = hash,
-            };
-            for (int i = 0; i < Math.Min(startCoins.Count, AccountRecord.CoinKinds); i++)
-            {
-                account.Coins[i] = Math.Max(0, startCoins[i]);
-            }
+                var made = new AccountRecord
+                {
+                    Uid = data.NextUid++,
+                    Name = name,
+                    Nick = string.IsNullOrWhiteSpace(nick) ? NickRule.Fit(name) : nick,
+                    Salt = salt,
+                    PasswordHash = hash,
+                };
+                for (int i = 0; i < Math.Min(startCoins.Count, AccountRecord.CoinKinds); i++)
+                {
+                    made.Coins[i] = Math.Max(0, startCoins[i]);
+                }
 
-            data.Accounts.Add(account);
-            byUid[account.Uid] = account;
-            byName[name] = account;
-            Save();
+                data.Accounts.Add(made);
+                byUid[made.Uid] = made;
+                byName[name] = made;
+                Changed();
+                return made;
+            });
             created = account.Clone();
             return RegisterResult.Created;
         }
     }
 
-    /// <summary>The account when the name exists and the digest matches, else null.</summary>
+    /// <summary>
+    /// The account when the name exists and the digest matches, else null. The stretched hash is compared outside the
+    /// lock, so a run of wrong passwords does not hold up the tables.
+    /// </summary>
     public AccountRecord? Authenticate(string name, string passwordDigest)
     {
-        lock (gate)
-        {
-            return byName.TryGetValue(NormaliseName(name), out AccountRecord? account)
-                && PasswordHasher.Verify(passwordDigest, account.Salt, account.PasswordHash)
-                ? account.Clone()
-                : null;
-        }
+        AccountRecord? account = FindByName(name);
+        return account is not null && PasswordHasher.Verify(passwordDigest, account.Salt, account.PasswordHash) ? account : null;
     }
 
     public AccountRecord? FindByName(string name)
@@ -149,7 +133,7 @@ public sealed partial class AccountStore
         }
     }
 
-    /// <summary>Runs a change under the lock and saves when it reports that it changed something.</summary>
+    /// <summary>Runs a change under the lock and saves it first when it reports that it changed something.</summary>
     private T Change<T>(int uid, Func<AccountRecord, (T Result, bool Changed)> change)
     {
         lock (gate)
@@ -159,20 +143,16 @@ public sealed partial class AccountStore
                 throw new KeyNotFoundException($"no account {uid}");
             }
 
-            (T result, bool changed) = change(account);
-            if (changed)
+            return Transaction(() =>
             {
-                Save();
-            }
+                (T result, bool changed) = change(account);
+                if (changed)
+                {
+                    Changed();
+                }
 
-            return result;
+                return result;
+            });
         }
-    }
-
-    private void Save()
-    {
-        string temp = path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(data, JsonOptions));
-        File.Move(temp, path, overwrite: true);
     }
 }

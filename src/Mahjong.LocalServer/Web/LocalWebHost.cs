@@ -34,6 +34,7 @@ public sealed class LocalWebHost : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, GuestLifetime>();
         builder.WebHost.UseKestrel(k => k.Listen(IPAddress.Loopback, options.Port));
         var app = builder.Build();
+        app.Use(StoreRefusal.Guard);
         var routes = new WebRoutes(options, () => HostBase(app));
         routes.Map(app);
         Pay.PayRoutes.Map(app, options);

@@ -1,38 +1,56 @@
-using System.Collections.Concurrent;
 using System.Net.Sockets;
 
 namespace Mahjong.LocalServer.Wire;
 
 /// <summary>
-/// One accepted TCP connection: a reader thread that cuts the stream into frames and a writer thread that sends
-/// queued frames in order. A frame with a bad header, a wrong check byte or an unexpected sequence number closes
-/// this connection and no other.
+/// One accepted TCP connection, served with asynchronous reads and writes, so that an idle connection holds no thread.
+/// The stream is cut into frames; queued frames go out in order. A frame with a bad header, a wrong check byte or an
+/// unexpected sequence number closes this connection and no other, as do a peer that stops reading what it is sent
+/// and, until the owner <see cref="Trust"/>s it after a login, one that sends no whole frame for <see cref="IdleTimeout"/>.
 /// </summary>
 public sealed class FrameConnection
 {
+    /// <summary>Frames waiting for a peer that does not read before the connection is given up.</summary>
+    public const int MaxQueuedFrames = 4096;
+
     private readonly Socket socket;
     private readonly WireSettings settings;
-    private readonly BlockingCollection<byte[]> outbox = new();
+    private readonly Queue<byte[]> outbox = new();
     private readonly Action<FrameConnection, Frame> onFrame;
     private readonly Action<FrameConnection, string> onClosed;
     private readonly TrafficCounter? traffic;
+    private readonly ITimer? idleTimer;
     private ushort nextInbound;
     private ushort nextOutbound;
+    private bool writing;
     private int closed;
+    private int trusted;
     private long bytesHandled;
     private long bytesQueued;
 
     public FrameConnection(Socket socket, WireSettings settings, Action<FrameConnection, Frame> onFrame,
-        Action<FrameConnection, string> onClosed, TrafficCounter? traffic = null)
+        Action<FrameConnection, string> onClosed, TrafficCounter? traffic = null, TimeProvider? time = null,
+        TimeSpan? idleTimeout = null)
     {
         this.traffic = traffic;
         this.socket = socket;
         this.settings = settings;
         this.onFrame = onFrame;
         this.onClosed = onClosed;
+        IdleTimeout = idleTimeout ?? DefaultIdleTimeout;
         socket.NoDelay = true;
         PeerPort = socket.RemoteEndPoint is System.Net.IPEndPoint peer ? peer.Port : 0;
+        if (IdleTimeout > TimeSpan.Zero)
+        {
+            idleTimer = (time ?? TimeProvider.System).CreateTimer(
+                _ => Close($"no whole frame for {IdleTimeout.TotalSeconds:0} s"), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        }
     }
+
+    /// <summary>A client sends its keep-alive every 15 s; a connection silent for far longer is dead or hostile.</summary>
+    public static readonly TimeSpan DefaultIdleTimeout = TimeSpan.FromSeconds(90);
+
+    public TimeSpan IdleTimeout { get; }
 
     /// <summary>The peer's port, which names this connection on the peer's side.</summary>
     public int PeerPort { get; }
@@ -52,18 +70,35 @@ public sealed class FrameConnection
     /// <summary>Whatever the owner attaches (the session of a game connection).</summary>
     public object? Tag { get; set; }
 
+    /// <summary>Logins refused on this connection, for slowing down a peer that keeps guessing.</summary>
+    public int LoginFailures { get; set; }
+
     public bool IsClosed => Volatile.Read(ref closed) != 0;
+
+    /// <summary>Whether the peer has logged in; a full server makes room by closing one that has not.</summary>
+    public bool IsTrusted => Volatile.Read(ref trusted) != 0;
+
+    /// <summary>
+    /// The peer has logged in: it is no longer timed out for silence (a player may sit idle, and a lost peer shows as
+    /// a closed socket), nor closed to make room.
+    /// </summary>
+    public void Trust()
+    {
+        Volatile.Write(ref trusted, 1);
+        idleTimer?.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
 
     public void Start()
     {
-        new Thread(ReadLoop) { IsBackground = true, Name = "local server read" }.Start();
-        new Thread(WriteLoop) { IsBackground = true, Name = "local server write" }.Start();
+        idleTimer?.Change(IdleTimeout, Timeout.InfiniteTimeSpan);
+        _ = ReadLoop();
     }
 
     public void Send(ushort cmd, ushort subCmd, PayloadWriter payload) => Send(cmd, subCmd, payload.ToArray());
 
     public void Send(ushort cmd, ushort subCmd, byte[] payload)
     {
+        bool start, tooMany;
         lock (outbox)
         {
             if (IsClosed)
@@ -75,7 +110,19 @@ public sealed class FrameConnection
             nextOutbound = (ushort)((nextOutbound + 1) % FrameCodec.SequenceWrap);
             Interlocked.Add(ref bytesQueued, bytes.Length);
             traffic?.Begin();
-            outbox.Add(bytes);
+            outbox.Enqueue(bytes);
+            tooMany = outbox.Count > MaxQueuedFrames;
+            start = !writing && !tooMany;
+            writing |= start;
+        }
+
+        if (tooMany)
+        {
+            Close("the peer reads nothing");
+        }
+        else if (start)
+        {
+            _ = WriteLoop();
         }
     }
 
@@ -87,10 +134,10 @@ public sealed class FrameConnection
             return;
         }
 
+        idleTimer?.Dispose();
         lock (outbox)
         {
-            outbox.CompleteAdding();
-            while (outbox.TryTake(out _))
+            while (outbox.TryDequeue(out _))
             {
                 traffic?.End();
             }
@@ -111,14 +158,14 @@ public sealed class FrameConnection
         onClosed(this, reason);
     }
 
-    private void ReadLoop()
+    private async Task ReadLoop()
     {
         byte[] header = new byte[FrameCodec.HeaderSize];
         try
         {
             while (!IsClosed)
             {
-                if (!ReadExactly(header))
+                if (!await ReadExactly(header).ConfigureAwait(false))
                 {
                     Close("peer closed");
                     return;
@@ -132,7 +179,7 @@ public sealed class FrameConnection
                 }
 
                 byte[] payload = new byte[size];
-                if (!ReadExactly(payload))
+                if (!await ReadExactly(payload).ConfigureAwait(false))
                 {
                     Close("peer closed inside a frame");
                     return;
@@ -151,26 +198,14 @@ public sealed class FrameConnection
                 }
 
                 nextInbound = (ushort)((nextInbound + 1) % FrameCodec.SequenceWrap);
-                traffic?.Begin();
-                try
+                if (!IsTrusted)
                 {
-                    onFrame(this, new Frame(cmd, sub, order, uid, token, check, payload));
+                    idleTimer?.Change(IdleTimeout, Timeout.InfiniteTimeSpan);
                 }
-                catch (MalformedFrameException e)
+
+                if (!Handle(new Frame(cmd, sub, order, uid, token, check, payload)))
                 {
-                    Close($"malformed {cmd}/{sub}: {e.Message}");
                     return;
-                }
-                catch (Exception e) when (e is not (SocketException or ObjectDisposedException or IOException))
-                {
-                    // A fault of the server itself ends this connection, not the game's process.
-                    Close($"server fault on {cmd}/{sub}: {e.GetType().Name}: {e.Message}");
-                    return;
-                }
-                finally
-                {
-                    Interlocked.Add(ref bytesHandled, header.Length + payload.Length);
-                    traffic?.End();
                 }
             }
         }
@@ -178,14 +213,46 @@ public sealed class FrameConnection
         {
             Close("connection lost");
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Nothing that goes wrong with one connection may end the game's process.
+            Close($"fault: {e.GetType().Name}: {e.Message}");
+        }
     }
 
-    private bool ReadExactly(byte[] target)
+    /// <summary>Hands a frame to the owner; false when that closed the connection.</summary>
+    private bool Handle(Frame frame)
+    {
+        traffic?.Begin();
+        try
+        {
+            onFrame(this, frame);
+            return true;
+        }
+        catch (MalformedFrameException e)
+        {
+            Close($"malformed {frame.Cmd}/{frame.SubCmd}: {e.Message}");
+            return false;
+        }
+        catch (Exception e) when (e is not (SocketException or ObjectDisposedException or IOException or OutOfMemoryException))
+        {
+            // A fault of the server itself ends this connection, not the game's process.
+            Close($"server fault on {frame.Cmd}/{frame.SubCmd}: {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Interlocked.Add(ref bytesHandled, FrameCodec.HeaderSize + frame.Payload.Length);
+            traffic?.End();
+        }
+    }
+
+    private async ValueTask<bool> ReadExactly(byte[] target)
     {
         int read = 0;
         while (read < target.Length)
         {
-            int n = socket.Receive(target, read, target.Length - read, SocketFlags.None);
+            int n = await socket.ReceiveAsync(target.AsMemory(read), SocketFlags.None).ConfigureAwait(false);
             if (n <= 0)
             {
                 return false;
@@ -197,15 +264,29 @@ public sealed class FrameConnection
         return true;
     }
 
-    private void WriteLoop()
+    private async Task WriteLoop()
     {
         try
         {
-            foreach (byte[] bytes in outbox.GetConsumingEnumerable())
+            while (true)
             {
+                byte[] bytes;
+                lock (outbox)
+                {
+                    if (IsClosed || !outbox.TryDequeue(out bytes!))
+                    {
+                        writing = false;
+                        return;
+                    }
+                }
+
                 try
                 {
-                    socket.Send(bytes);
+                    int sent = 0;
+                    while (sent < bytes.Length)
+                    {
+                        sent += await socket.SendAsync(bytes.AsMemory(sent), SocketFlags.None).ConfigureAwait(false);
+                    }
                 }
                 finally
                 {

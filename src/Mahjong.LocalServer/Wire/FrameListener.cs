@@ -3,25 +3,50 @@ using System.Net.Sockets;
 
 namespace Mahjong.LocalServer.Wire;
 
-/// <summary>Accepts connections on a loopback port, each on its own threads, until it is stopped.</summary>
+/// <summary>
+/// Accepts connections on a loopback port until it is stopped. At most <see cref="MaxConnections"/> are open at once:
+/// beyond that the oldest one that has not logged in makes room, and when every open one has, the new one is turned
+/// away. A failure to serve one connection never ends the accepting.
+/// </summary>
 public sealed class FrameListener : IDisposable
 {
+    /// <summary>Far more than the few clients of one machine; enough to keep a flood from taking every file handle.</summary>
+    public const int DefaultMaxConnections = 256;
+
     private readonly Socket listener;
     private readonly Func<Socket, FrameConnection> open;
-    private readonly HashSet<FrameConnection> connections = [];
+    private readonly List<FrameConnection> connections = [];
+    private readonly Action<string>? log;
     private bool stopped;
 
-    private FrameListener(Socket listener, Func<Socket, FrameConnection> open)
+    private FrameListener(Socket listener, Func<Socket, FrameConnection> open, int maxConnections, Action<string>? log)
     {
         this.listener = listener;
         this.open = open;
+        this.log = log;
+        MaxConnections = maxConnections;
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
     }
 
     public int Port { get; }
 
+    public int MaxConnections { get; }
+
+    /// <summary>Connections open now.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (connections)
+            {
+                return connections.Count;
+            }
+        }
+    }
+
     /// <summary>Binds 127.0.0.1 only. A port held elsewhere gives a <see cref="PortInUseException"/>.</summary>
-    public static FrameListener Start(int port, string what, Func<Socket, FrameConnection> open)
+    public static FrameListener Start(int port, string what, Func<Socket, FrameConnection> open,
+        int maxConnections = DefaultMaxConnections, Action<string>? log = null)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
@@ -42,8 +67,8 @@ public sealed class FrameListener : IDisposable
             throw new PortInUseException(port, what, e);
         }
 
-        var result = new FrameListener(socket, open);
-        new Thread(result.AcceptLoop) { IsBackground = true, Name = $"local {what} accept" }.Start();
+        var result = new FrameListener(socket, open, maxConnections, log);
+        _ = result.AcceptLoop(what);
         return result;
     }
 
@@ -81,33 +106,81 @@ public sealed class FrameListener : IDisposable
         }
     }
 
-    private void AcceptLoop()
+    private async Task AcceptLoop(string what)
     {
-        while (true)
+        while (!Volatile.Read(ref stopped))
         {
             Socket client;
             try
             {
-                client = listener.Accept();
+                client = await listener.AcceptAsync().ConfigureAwait(false);
             }
-            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            catch (ObjectDisposedException)
             {
                 return;
             }
-
-            FrameConnection connection = open(client);
-            lock (connections)
+            catch (SocketException e)
             {
-                if (stopped)
+                if (Volatile.Read(ref stopped))
                 {
-                    connection.Close("server stopped");
-                    continue;
+                    return;
                 }
 
-                connections.Add(connection);
+                // Out of file handles, say: wait a moment for some to come free instead of spinning.
+                log?.Invoke($"local {what}: accept failed: {e.SocketErrorCode}");
+                await Task.Delay(100).ConfigureAwait(false);
+                continue;
             }
 
-            connection.Start();
+            try
+            {
+                Serve(client);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                log?.Invoke($"local {what}: a connection could not be served: {e.GetType().Name}: {e.Message}");
+                client.Dispose();
+            }
         }
+    }
+
+    private void Serve(Socket client)
+    {
+        FrameConnection connection = open(client);
+        FrameConnection? evicted = null;
+        bool refused = false;
+        lock (connections)
+        {
+            if (stopped)
+            {
+                refused = true;
+            }
+            else if (connections.Count >= MaxConnections)
+            {
+                evicted = connections.FirstOrDefault(c => !c.IsTrusted);
+                if (evicted is null)
+                {
+                    refused = true;
+                }
+                else
+                {
+                    connections.Remove(evicted);
+                }
+            }
+
+            if (!refused)
+            {
+                connections.Add(connection);
+            }
+        }
+
+        evicted?.Close("made room for a newer connection");
+        if (refused)
+        {
+            connection.Close(stopped ? "server stopped" : "too many connections");
+            return;
+        }
+
+        connection.Start();
     }
 }

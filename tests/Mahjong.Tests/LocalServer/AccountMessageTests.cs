@@ -56,6 +56,19 @@ public sealed class AccountMessageTests : IDisposable
         Assert.Equal("01" + "0100" + "03000000" + "02000000" + "0000", Convert.ToHexString(game.Expect(2, 72).Payload));
     }
 
+    [Fact]
+    public void On_a_full_disk_a_purchase_is_refused_with_the_reason_and_the_player_stays_connected()
+    {
+        int uid = server.Host.Store.FindByName("lihua")!.Uid;
+        server.Host.Store.WriteFile = (_, _) => throw new IOException("No space left on device");
+        game.Send(2, 76, Buy(3, 2, 0));
+        RawFrame reply = game.Expect(2, 76);
+        Assert.Equal((2, StoreWriteException.PlayerText), (reply.Payload[0], Encoding.UTF8.GetString(reply.Payload, 10, reply.Payload.Length - 10)));
+        Assert.Empty(game.Drain());
+        AccountRecord a = server.Host.Store.Get(uid)!;
+        Assert.Equal((20_000L, false), (a.Coin(CoinKind.Coins), a.Bag.ContainsKey(3)));
+    }
+
     // Too little money gets the code that offers a recharge, and no text; other refusals say why.
     [Theory]
     [InlineData(1, 11, 1, 101)]

@@ -56,17 +56,6 @@ public sealed class AccountStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_store_is_reported_with_its_path_and_left_alone()
-    {
-        Directory.CreateDirectory(directory);
-        string path = Path.Combine(directory, AccountStore.FileName);
-        File.WriteAllText(path, "{ not json");
-        var e = Assert.Throws<InvalidDataException>(() => AccountStore.Open(directory));
-        Assert.Contains(path, e.Message);
-        Assert.Equal("{ not json", File.ReadAllText(path));
-    }
-
-    [Fact]
     public void A_prize_is_claimed_once()
     {
         (AccountStore store, int uid) = NewAccount();

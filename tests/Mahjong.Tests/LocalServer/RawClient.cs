@@ -110,6 +110,26 @@ public sealed class RawClient : IDisposable
         }
     }
 
+    /// <summary>
+    /// True when the server has closed the connection, false when it is still open after the read time-out (a
+    /// connection the server keeps sends nothing unasked here).
+    /// </summary>
+    public bool IsClosedNow()
+    {
+        try
+        {
+            return ReadExactly(1) is null;
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.TimedOut)
+        {
+            return false;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>True when the server has closed the connection (the read ends without data).</summary>
     public bool IsClosedByServer()
     {

@@ -22,7 +22,7 @@ public sealed class ServerFixture : IDisposable
         TokenTransform = new TokenTransform([1, 2, 3, 0], [0x10, 0x20, 0x30, 0x40]),
     };
 
-    public ServerFixture(bool withHands = false)
+    public ServerFixture(bool withHands = false, int maxConnections = FrameListener.DefaultMaxConnections)
     {
         Directory.CreateDirectory(DataDirectory);
         Host = LocalServerHost.Start(new LocalServerOptions
@@ -33,6 +33,14 @@ public sealed class ServerFixture : IDisposable
             Seed = 7,
             Time = Clock,
             Wire = Wire,
+            MaxConnections = maxConnections,
+            Log = line =>
+            {
+                lock (Lines)
+                {
+                    Lines.Add(line);
+                }
+            },
         });
         if (!withHands)
         {
@@ -45,6 +53,9 @@ public sealed class ServerFixture : IDisposable
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 29, 8, 0, 0, TimeSpan.Zero));
 
     public LocalServerHost Host { get; }
+
+    /// <summary>What the server has logged so far.</summary>
+    public List<string> Lines { get; } = [];
 
     public RawClient ConnectLogin() => new(Host.LoginPort, CheckConstant);
 

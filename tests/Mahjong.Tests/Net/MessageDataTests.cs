@@ -135,6 +135,38 @@ public class MessageDataTests
         Assert.Equal(0x77, msg.MessageValue[64]);
     }
 
+    // Eleven three-byte characters (33 bytes) in the 31-byte nick field of the login request and a 32-byte field:
+    // a cut falls between characters; a four-byte character is dropped whole, never left in part.
+    [Theory]
+    [InlineData("冰城雪乡松花江太阳岛", 31, "冰城雪乡松花江太阳岛")]
+    [InlineData("冰城雪乡松花江太阳岛中", 31, "冰城雪乡松花江太阳岛")]
+    [InlineData("冰城雪乡松花江太阳岛中", 32, "冰城雪乡松花江太阳岛")]
+    [InlineData("abcdefghij冰城雪乡松花江\U0001F600", 32, "abcdefghij冰城雪乡松花江")]
+    public void A_text_cut_to_its_field_keeps_only_whole_characters(string text, int width, string kept)
+    {
+        var msg = Outbound(1, 1);
+        msg.WriteDate(text, width);
+        int used = Encoding.UTF8.GetByteCount(kept);
+        Assert.Equal(Encoding.UTF8.GetBytes(kept), msg.MessageValue[..used]);
+        Assert.All(msg.MessageValue[used..width], b => Assert.Equal(0, b));
+    }
+
+    [Theory]
+    [InlineData(1)] // the first byte of a three-byte character left over
+    [InlineData(2)]
+    public void A_field_cut_inside_a_character_by_its_sender_reads_without_the_broken_tail(int partial)
+    {
+        byte[] whole = Encoding.UTF8.GetBytes("冰城雪乡松花江太阳岛中");
+        var field = new byte[32];
+        whole.AsSpan(0, 30 + partial).CopyTo(field);
+        var msg = Inbound([.. field, 0x41]);
+        Assert.Equal("冰城雪乡松花江太阳岛", Mahjong.Client.Platform.GameSDK.GetUTF8String(msg.ReadUTf8String(32)));
+        Assert.Equal(65, msg.ReadByte());
+
+        // A whole text that fills the field reads as it stands.
+        Assert.Equal("ab冰城雪乡松花江太阳岛", Inbound(Encoding.UTF8.GetBytes("ab冰城雪乡松花江太阳岛")).ReadUTf8String(32));
+    }
+
     [Fact]
     public void A_short_payload_gives_fallbacks_and_leaves_the_cursor()
     {

@@ -1,6 +1,8 @@
+using System.Buffers.Binary;
 using Mahjong.Client.Net;
 using Mahjong.Client.Session;
 using Mahjong.Engine.Services;
+using Mahjong.LocalServer.Wire;
 using Mahjong.Tests.LocalServer;
 using Mahjong.Tests.Session;
 using Mahjong.Tests.Support;
@@ -130,6 +132,116 @@ public class FrameFuzzTests
         // Whatever the offenders sent, the bystander was never dropped nor told to leave.
         Assert.DoesNotContain(bystander.Drain(), f => f.Cmd == 1);
         Assert.True(offenders > 1, "no broken frame ever closed a connection");
+    }
+
+    [Fact]
+    public void Bad_headers_oversized_lengths_and_half_frames_close_only_the_connection_they_came_on()
+    {
+        using var server = new ServerFixture(withHands: true);
+        server.AddAccount("bystander");
+        using var bystander = server.LogIn("bystander");
+        var random = new Random(SoakSize.Seed);
+        var wire = ServerFixture.Wire;
+        byte[] Frame(ushort cmd, ushort sub, ushort order, byte[] payload) =>
+            FrameCodec.Encode(cmd, sub, order, 0, 0, payload, wire.CheckConstant);
+        var login = ServerFixture.LoginRequest("bystander", ServerFixture.Secret1Digest);
+        var keepAlive = new byte[] { 0x2A, 0, 0, 0 };
+        int closed = 0, rounds = Math.Max(200, SoakSize.Frames / 20);
+        for (var i = 0; i < rounds; i++)
+        {
+            // Half of the offenders on the login port, half on the game port, none logged in: the wire alone is at fault.
+            using var offender = random.Next(2) == 0 ? server.ConnectLogin() : server.ConnectGame();
+            var good = random.Next(2) == 0 ? Frame(1, 1, 0, login) : Frame(100, 1, 0, keepAlive);
+            var bytes = (byte[])good.Clone();
+            var mustClose = true;
+            switch (random.Next(6))
+            {
+                case 0:
+                    // A marker byte wrong.
+                    bytes[random.Next(2) == 0 ? 0 : FrameCodec.HeaderSize - 1] ^= (byte)(1 << random.Next(8));
+                    break;
+                case 1:
+                    // A length beyond the largest payload, with or without that many bytes behind it.
+                    BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(2), (ushort)random.Next(FrameCodec.MaxPayload + 1, 65536));
+                    if (random.Next(2) == 0) bytes = [.. bytes, .. new byte[random.Next(0, 2048)]];
+                    break;
+                case 2:
+                    // The check byte or the sequence number wrong.
+                    if (random.Next(2) == 0) bytes[18] ^= (byte)(1 << random.Next(8));
+                    else BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(4), (ushort)random.Next(1, 65536));
+                    break;
+                case 3:
+                    // A length shorter than the payload sent: the rest is read as the next header.
+                    BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(2), (ushort)random.Next(0, good.Length - FrameCodec.HeaderSize - 1));
+                    bytes[18] = FrameCodec.CheckByte(BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(2)), 0,
+                        BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(8)), 0, 0, wire.CheckConstant);
+                    mustClose = false;
+                    break;
+                case 4:
+                    // Noise from the first byte.
+                    bytes = new byte[random.Next(1, 4096)];
+                    random.NextBytes(bytes);
+                    mustClose = bytes.Length >= FrameCodec.HeaderSize && bytes[0] != FrameCodec.Marker;
+                    break;
+                default:
+                    // Half a frame, cut in its header or in its payload, and then the connection goes away.
+                    bytes = bytes[..random.Next(1, bytes.Length)];
+                    mustClose = false;
+                    break;
+            }
+            if (!TrySendInPieces(offender, bytes, random)) closed++;
+            else if (mustClose)
+            {
+                Assert.True(ClosedByServer(offender), $"round {i}: the server kept a connection that sent {Convert.ToHexString(bytes.AsSpan(0, Math.Min(24, bytes.Length)))}");
+                closed++;
+            }
+            if (i % 50 != 49) continue;
+            // The bystander stays, and a whole frame sent in small pieces is still read whole.
+            server.Clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.DoesNotContain(bystander.Drain(), f => f.Cmd == 1);
+            using var fresh = server.ConnectGame();
+            Assert.True(TrySendInPieces(fresh, Frame(100, 1, 0, keepAlive), random));
+            Assert.Equal(0x2A, fresh.Expect(100, 1).Int32(0));
+        }
+        Assert.DoesNotContain(bystander.Drain(), f => f.Cmd == 1);
+        Assert.True(closed > rounds / 3, $"only {closed} of {rounds} broken connections were closed");
+    }
+
+    // Whether the server closed the connection; a frame or a read that times out means it did not.
+    private static bool ClosedByServer(RawClient client)
+    {
+        try
+        {
+            client.Receive();
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            return e.SocketErrorCode != System.Net.Sockets.SocketError.TimedOut;
+        }
+    }
+
+    // Writes the bytes in pieces of random size; false when the server has already closed the connection.
+    private static bool TrySendInPieces(RawClient client, byte[] bytes, Random random)
+    {
+        try
+        {
+            for (var at = 0; at < bytes.Length;)
+            {
+                var piece = random.Next(4) == 0 ? bytes.Length - at : random.Next(1, bytes.Length - at + 1);
+                client.SendRaw(bytes[at..(at + piece)]);
+                at += piece;
+            }
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
     }
 
     private static bool Sends(RawClient client, ushort cmd, ushort sub, byte[] payload)

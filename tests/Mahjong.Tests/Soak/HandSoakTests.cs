@@ -53,6 +53,8 @@ public class HandSoakTests
             table.IsReConnect = true;
             desk.Run.G_Init(true);
             table.Desk.Reconnect(SoakDesk.MySeat);
+            // The real client answers the desk list that comes with the return with a ready.
+            table.Msg.SendMsg_4_1(true);
             if (table.Desk.InHand && TableMirror.Phase(table.Desk) != DeskPhase.Settled)
             {
                 desk.Until(() => table.Received.Count(m => m.sub == Snapshot) > snapshots || !table.Desk.InHand, 60, "the snapshot");

@@ -2,8 +2,10 @@ using Mahjong.Client.Net;
 using Mahjong.Client.Session;
 using Mahjong.Client.Table;
 using Mahjong.Client.Table.Screen;
+using Mahjong.Client.UI;
 using Mahjong.Engine.Services;
 using Mahjong.LocalServer.Hand;
+using Mahjong.LocalServer.Store;
 using Mahjong.Tests.Support;
 
 namespace Mahjong.Tests.Soak;
@@ -40,25 +42,59 @@ internal sealed class NetDesk
         Sit();
     }
 
-    /// <summary>Takes a seat by the quick start, from the hall.</summary>
+    /// <summary>
+    /// Takes a seat by the quick start, from the hall. A player whose coins no longer reach any room takes the relief
+    /// grant the way the hall offers it: the cheapest room's entry leads to the recharge prompt, and closing that claims
+    /// the grant.
+    /// </summary>
     public void Sit()
     {
         // The room list fills in after the login; a quick start before that finds no room yet.
-        for (var tries = 0; tries < 5 && !Seated; tries++)
+        for (var tries = 0; tries < 8 && !Seated; tries++)
         {
             game.Seconds(2);
-            var shown = WayOn.Buttons().ToList();
-            if (shown.FirstOrDefault(b => b.Name == "btnQuick") is { } quick) game.Tap(quick);
-            // A dialog over the hall (a prize won in the hand just ended) is closed first, as a player would.
-            else if (shown.FirstOrDefault(b => b.Name is "btnOk" or "btnOK" or "btnClose") is { } close)
+            // A dialog over the hall (a prize won in the hand just ended, word of the grant) is closed first.
+            if (WayOn.DialogClose() is { } close)
             {
                 game.Tap(close);
                 continue;
             }
+            if (WayOn.Buttons().FirstOrDefault(b => b.Name == "btnQuick") is not { } quick)
+            {
+                game.Seconds(8);
+                continue;
+            }
+            game.Tap(quick);
+            game.Seconds(1);
+            if (UIManage.Self?.GetFrm<UIFrmTips>() is { Visible: true, ShownText: UIFrmSystem.NoRoomFits })
+            {
+                TakeRelief();
+                continue;
+            }
             game.Seconds(8);
         }
-        if (!Seated) Assert.Fail("no seat at a desk; buttons " + string.Join(",", WayOn.Buttons().Select(b => b.Parent?.Name + "/" + b.Name)) + "\n" + Recent());
+        if (!Seated) Assert.Fail("no seat at a desk; buttons " + string.Join(",", WayOn.Buttons().Select(b => b.Parent?.Name + "/" + b.Name)) + "; showing " + Showing() + "\n" + Recent());
         Referee = Hall.Referee()!;
+    }
+
+    /// <summary>Times the player took the relief grant.</summary>
+    public int Reliefs { get; private set; }
+
+    private void TakeRelief()
+    {
+        var before = Hall.Server.Store.Balance(Hall.Uid, CoinKind.Coins);
+        game.Seconds(3); // the word that no room fits goes away
+        game.Tap<UIFrmRoom>("room0");
+        game.Seconds(1);
+        game.Tap<UIFrmRoomInfo>("btnOk");
+        game.Seconds(1);
+        var prompt = UIManage.Self!.GetFrm<Mahjong.Client.Lobby.Pay.UIFrmPayOne>()!;
+        Assert.True(prompt.Visible, $"{before} coins, below every room, and no recharge prompt; showing {Showing()}");
+        game.Tap(WayOn.Buttons().First(b => b.Name == "btnClose" && WayOn.Frame(b) == prompt));
+        for (var left = 600; left > 0 && Hall.Server.Store.Balance(Hall.Uid, CoinKind.Coins) <= before; left--) game.Frame();
+        Assert.True(Hall.Server.Store.Balance(Hall.Uid, CoinKind.Coins) > before,
+            $"no relief granted at {before} coins (granted {Reliefs} times before); showing {Showing()}");
+        Reliefs++;
     }
 
     /// <summary>Whether the player is in the hall, the table put away.</summary>
@@ -69,6 +105,9 @@ internal sealed class NetDesk
     public HandDesk Referee { get; private set; } = null!;
 
     public int Checks { get; private set; }
+
+    /// <summary>The dialogs the player closed between hands, by frame.</summary>
+    public List<string> Closed { get; } = [];
 
     /// <summary>The random player acts; off while the connection is down.</summary>
     public bool PlayerActs { get; set; } = true;
@@ -90,16 +129,27 @@ internal sealed class NetDesk
             if (uiMainOper.Self?.btnArr.FirstOrDefault(b => b?.ActiveInHierarchy == true && b.Name is "btnBegin" or "btnContinue") is { } next)
             {
                 if (nextHandAt < 0) nextHandAt = frame + random.Next(5, 60);
-                if (frame >= nextHandAt && WayOn.Buttons().Contains(next))
+                if (frame >= nextHandAt)
                 {
-                    game.Tap(next);
-                    nextHandAt = -1;
+                    // Between hands a dialog may lie over the table (a prize the hand won, the offer of a recharge
+                    // to a player short of coins): the player closes it first, as he would, and then goes on.
+                    if (WayOn.Buttons().Contains(next))
+                    {
+                        game.Tap(next);
+                        nextHandAt = -1;
+                    }
+                    else if (WayOn.DialogClose() is { } close)
+                    {
+                        Closed.Add(WayOn.Frame(close)!.GetType().Name);
+                        game.Tap(close);
+                        nextHandAt = -1;
+                    }
                 }
             }
         }
         game.Frame();
         game.ThrowIfCallbacksFailed();
-        Assert.Equal(0, Referee.Refused);
+        if (Referee.Refused != 0) Assert.Fail($"the referee refused an operation of the player; {Describe()}");
         // Either side's traffic restarts the wait: a computer player's move goes out inside the frame's clock step.
         var now = NetActivity.Counter + Hall.Server.TrafficActivity;
         // So do messages read but not yet taken from the ring: the game takes one a frame, and a burst can outlast
@@ -115,12 +165,39 @@ internal sealed class NetDesk
             return;
         var host = run.Host!;
         List<string> faults = [];
+        var settled = false;
+        InvalidOperationException? lookup = null;
         Hall.Server.Server.Locked(() =>
         {
+            // Quiet counters only say that nothing moved lately; on a busy machine a thread of either side may simply
+            // not have run yet. With the server held, nothing may still wait to be read or handled at either end.
+            try
+            {
+                if (now != NetActivity.Counter + Hall.Server.TrafficActivity || Hall.WireBusy())
+                    return;
+            }
+            catch (InvalidOperationException e)
+            {
+                // The server would only log it.
+                lookup = e;
+                return;
+            }
+            settled = true;
             // A returning player's snapshot waits until the open discard is settled; until then he sees nothing.
             if (host.GetMySiteID() < 4 && TableMirror.Seat(Referee, host.GetMySiteID()) is { Connected: true, SnapshotDue: false })
+            {
                 faults = TableMirror.Differences(Referee, run, host.GetPlayerIndexBySiteId);
+                // In the middle of his hand nothing may lie over the table: the player could not play.
+                if (WayOn.DialogClose() is { } cover)
+                    faults.Add($"a dialog of {WayOn.Frame(cover)!.GetType().Name} lies over the table in the hand: {Showing()}");
+            }
         });
+        if (lookup is not null) throw lookup;
+        if (!settled)
+        {
+            quiet = 0;
+            return;
+        }
         if (faults.Count > 0) Assert.Fail($"after hand {Referee.Results.Count}: " + string.Join("; ", faults) + "\n" + Recent());
         Checks++;
     }
@@ -133,6 +210,12 @@ internal sealed class NetDesk
             Step();
         }
     }
+
+    // The frames on show and their texts.
+    private static string Showing() => string.Join(", ", Mahjong.Engine.Core.Scenes.AllRoots()
+        .SelectMany(r => r.GetComponentsInChildren<Mahjong.Client.UI.UIFrmBase>(includeInactive: false))
+        .Where(f => f.Visible)
+        .Select(f => f.GetType().Name + "[" + string.Join("|", f.Node.GetComponentsInChildren<Mahjong.Engine.UI.Label>(includeInactive: false).Select(l => l.Text).Where(t => t.Length > 0)) + "]"));
 
     // The client's last log lines.
     private string Recent()
@@ -152,6 +235,6 @@ internal sealed class NetDesk
                     $"table active {run.Node.ActiveInHierarchy}, destroyed {run.IsDestroyed}, self {GameRun.Self == run}; " +
                     (seat is null ? "" : string.Join("; ", TableMirror.Differences(Referee, run, host.GetPlayerIndexBySiteId)));
         }
-        return text + "; buttons " + string.Join(",", WayOn.Buttons().Select(b => b.Parent?.Name + "/" + b.Name)) + "\n" + Recent();
+        return text + "; buttons " + string.Join(",", WayOn.Buttons().Select(b => b.Parent?.Name + "/" + b.Name)) + "; showing " + Showing() + "\n" + Recent();
     }
 }

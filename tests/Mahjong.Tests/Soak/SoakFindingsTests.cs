@@ -1,8 +1,13 @@
+using Mahjong.Client.Lobby.Pay;
 using Mahjong.Client.Net;
 using Mahjong.Client.Table.Art;
 using Mahjong.Client.Table.Protocol;
 using Mahjong.Client.Table.Rules;
+using Mahjong.Client.UI;
 using Mahjong.Client.Web;
+using Mahjong.Engine.UI;
+using Mahjong.LocalServer.Lobby;
+using Mahjong.LocalServer.Store;
 using Mahjong.Tests.Support;
 using Mahjong.Tests.Table.Round;
 
@@ -77,4 +82,22 @@ public class SoakFindingsTests
         Assert.Equal(13, hands.AllPai[0].Count(t => t.Visible));
         Assert.DoesNotContain(hands.AllPai[0], t => t.Visible && t.paiVal == 24);
     }, new GameOptions { Args = [playerClicks ? 1 : 0] });
+    [Fact]
+    public void A_player_whom_the_hand_left_short_of_the_room_is_offered_the_recharge_and_its_close_grants_relief() => Game.Run(static game =>
+    {
+        using var hall = new SoakHall(game);
+        var desk = new NetDesk(game, hall);
+        desk.Until(() => desk.Referee.Results.Count == 1, 900, "the hand over");
+        desk.PlayerActs = false;
+        // The hand took him below the room's entry (set here, so that any outcome of the hand will do).
+        const long Left = 500;
+        hall.Server.Store.ApplyScore(hall.Uid, CoinKind.Coins, Left - hall.Server.Store.Balance(hall.Uid, CoinKind.Coins));
+        hall.Server.Server.AccountChanged(hall.Uid, itemsChanged: false, recharge: null);
+        var prompt = UIManage.Self!.GetFrm<UIFrmPayOne>()!;
+        desk.Until(() => prompt.Visible, 60, "the recharge offer after the settlement");
+        Assert.Equal(UIFrmPayOne.TextTooPoor, prompt.Node.FindInSubtree("msg")!.GetComponent<Label>()!.Text);
+        game.Tap(WayOn.Buttons().First(b => b.Name == "btnClose" && WayOn.Frame(b) == prompt));
+        desk.Until(() => desk.InHall && hall.Server.Store.Balance(hall.Uid, CoinKind.Coins) > Left, 30, "the relief coins and the hall");
+        Assert.Equal(Left + LobbyRules.Default.ReliefAmount, hall.Server.Store.Balance(hall.Uid, CoinKind.Coins));
+    }, new GameOptions { LocalServer = false });
 }

@@ -92,7 +92,8 @@ public sealed partial class GameDriver : IDisposable
                 last = now;
                 quietSince = Environment.TickCount64;
             }
-            else if (HttpRequest.InFlight == 0 && Environment.TickCount64 - quietSince >= QuietMilliseconds && Delivered())
+            else if (HttpRequest.InFlight == 0 && Environment.TickCount64 - quietSince >= QuietMilliseconds && Pending?.Invoke() != true
+                     && Delivered())
             {
                 return;
             }
@@ -100,6 +101,9 @@ public sealed partial class GameDriver : IDisposable
         }
         WaitUntilDelivered();
     }
+
+    /// <summary>What else a frame waits for, within the same cap: work that a server of the scenario still has in hand.</summary>
+    public Func<bool>? Pending { get; set; }
 
     /// <summary>
     /// How long traffic must be still before a frame runs. It covers what no count can see, such as a connect that

@@ -80,7 +80,8 @@ public class FrameBaseTests
         first.Show();
         Assert.Equal(1, ui.GetFrmState<UIFrmKefu>());
         int depth = first.panel!.Depth;
-        ui.GetFrm<UIFrmExit>();
+        // Another frame of the same layer, built in between.
+        ui.GetFrm<Mahjong.Client.Lobby.Ads.UIFrmAds>();
         first.Node.Destroy();
         Assert.Equal(-1, ui.GetFrmState<UIFrmKefu>());
         var again = ui.GetFrm<UIFrmKefu>()!;

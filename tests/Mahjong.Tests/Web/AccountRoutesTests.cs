@@ -32,6 +32,8 @@ public sealed class AccountRoutesTests : IAsyncLifetime
         builder.Logging.ClearProviders();
         builder.WebHost.UseUrls("http://127.0.0.1:0");
         app = builder.Build();
+        // As the web host does: a change the store cannot save is answered as refused.
+        app.Use(StoreRefusal.Guard);
         AccountRoutes.Map(app, new WebOptions { Store = store, Wire = wire, ConfigDirectory = dir });
         await app.StartAsync();
         http.BaseAddress = new Uri(app.Urls.First());
@@ -83,6 +85,45 @@ public sealed class AccountRoutesTests : IAsyncLifetime
         Assert.Equal("新名", store.Get(uid)!.Nick);
         Assert.Null(store.Authenticate("lihua", Secret1));
         Assert.NotNull(store.Authenticate("lihua", NewPass));
+    }
+
+    // The nick must fit the narrowest wire field that carries it (31 bytes), or a later login would cut it.
+    [Theory]
+    [InlineData("wangwu", "冰城雪乡松花江太阳岛", "0", "冰城雪乡松花江太阳岛")]
+    [InlineData("wangwu", "冰城雪乡松花江太阳岛中", "3", null)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz012345", "", "0", "abcdefghijklmnopqrstuvwxyz01234")]
+    public async Task A_registration_keeps_only_a_nick_that_fits_the_login_fields(string name, string nick, string ret, string? stored)
+    {
+        string skey = Md5Hex(name + "7" + Secret1 + "2" + "5" + Key);
+        var answer = await Post("/reg/register", ("uname", name), ("nick", nick), ("sp", "7"), ("pwd", Secret1), ("sex", "2"),
+            ("head", "5"), ("skey", skey));
+        Assert.Equal(ret, answer.GetProperty("ret").GetString());
+        Assert.Equal(stored, store.FindByName(name)?.Nick);
+    }
+
+    private static string Md5Hex(string text) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+
+    [Fact]
+    public async Task On_a_full_disk_an_edit_or_a_registration_is_refused_with_the_reason_and_not_applied()
+    {
+        await Register(RegisterSkey);
+        var uid = store.FindByName("lihua")!.Uid;
+        var disk = store.WriteFile;
+        store.WriteFile = (_, _) => throw new IOException("No space left on device");
+
+        var nick = await Edit(uid, Secret1, "2", "新名");
+        var pwd = await Edit(uid, Secret1, "7", NewPass);
+        var made = await Post("/reg/register", ("uname", "wangwu"), ("nick", ""), ("sp", "7"), ("pwd", Secret1), ("sex", "1"), ("head", "1"), ("skey", "x"));
+        Assert.All(new[] { nick, pwd }, a => Assert.Equal(("1", StoreWriteException.PlayerText, "1"),
+            (a.GetProperty("result").GetString(), a.GetProperty("msg").GetString(), a.GetProperty("arr0").GetString())));
+        Assert.NotEqual("0", made.GetProperty("ret").GetString());
+        Assert.Equal("李华", store.Get(uid)!.Nick);
+        Assert.NotNull(store.Authenticate("lihua", Secret1));
+
+        store.WriteFile = disk;
+        Assert.Equal("0", (await Edit(uid, Secret1, "2", "新名")).GetProperty("result").GetString());
+        Assert.Equal("新名", AccountStore.Open(dir).Get(uid)!.Nick);
     }
 
     private Task<JsonElement> Edit(int uid, string digest, string type, string value)

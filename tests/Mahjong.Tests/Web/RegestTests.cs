@@ -1,8 +1,10 @@
 using Mahjong.Client.Config;
 using Mahjong.Client.Net;
+using Mahjong.Client.Platform;
 using Mahjong.Client.Session;
 using Mahjong.Client.Web;
 using Mahjong.Engine.Core;
+using Mahjong.Engine.Services;
 using Mahjong.Tests.Config;
 using Mahjong.Tests.Support;
 
@@ -124,6 +126,33 @@ public class RegestTests
         Assert.Equal([("lihua", "新名")], saved.Select(a => (a.userid, a.nick)));
         var form = Form(web, "/reg/update");
         Assert.Equal(("1", "100001", "7", Secret1, "2", "新名 "), (form["arr0"], form["arr1"], form["arr2"], form["arr3"], form["arr7"], form["arr8"]));
+    });
+
+    [Fact]
+    public void An_accepted_password_edit_replaces_the_stored_digest_at_once_in_owner_only_files() => Game.Run(static game =>
+    {
+        using var web = new ScriptedWeb();
+        Start(web);
+        var newDigest = MessageData.PwdMd5("secret2");
+        MessageLogic.AccountList.AccountList.Add(new AccountInfo { uid = 100001, userid = "lihua", pwd = Secret1 });
+        (MessageLogic.MyGameInfo.uid, MessageLogic.MyGameInfo.userid, MessageLogic.MyGameInfo.pwd) = (100001, "lihua", Secret1);
+        GameSDK.SavePlayerInfo(GameConfig.GameId, "lihua", Secret1, 7);
+        web.Routes["/reg/update"] = (200, "{\"arr0\":\"1\",\"arr1\":\"100001\",\"result\":\"0\",\"msg\":\"修改成功\",\"arr7\":\"7\",\"arr8\":\"" + newDigest + "\"}");
+        var got = new List<int>();
+        new Node("h").AddComponent<Host>().StartRoutine(Regest.EditUinfo(Regest.EditPassword, 100001, 7, Secret1, "secret2", (r, _, _, _, _) => got.Add(r)));
+        game.WaitUntil(() => got.Count > 0, 10);
+
+        string userid = "", pwd = "";
+        int sp = 0;
+        Prefs.Reload();
+        Assert.True(GameSDK.GetPlayerInfo(GameConfig.GameId, ref userid, ref pwd, ref sp));
+        Assert.Equal(("lihua", newDigest), (userid, pwd));
+        Assert.Equal(newDigest, Account.ReadeAccountList(AccountFile())!.AccountList[0].pwd);
+        if (!OperatingSystem.IsWindows())
+        {
+            var ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            Assert.Equal((ownerOnly, ownerOnly), (File.GetUnixFileMode(AccountFile()), File.GetUnixFileMode(Path.Combine(Files.DataDir, Prefs.FileName))));
+        }
     });
 
     [Fact]

@@ -73,6 +73,7 @@ public static partial class LoginBanner
         if (ret != 0) return;
         var frm = UIManage.Self?.GetFrm<UIFrmAds>();
         frm?.SetAds(Tex, arg as string ?? "");
-        if (UIManage.Self is { CurrScene: 0 }) frm?.Show();
+        // Only over the hall: a player returning into a hand (or already in one) must see the table.
+        if (UIManage.Self is { CurrScene: 0 } && Desk.Players[0] is not { IsReConnect: true } && !MessageLogic.IsInGameing) frm?.Show();
     }
 }

@@ -42,12 +42,14 @@ public class UIFrmShopBuyItem : UIFrmBase
 
         ShopConfig.DownIco += ShopConfig_DownIco;
         MessageLogic.event_Socket_Close += MessageLogic_event_Socket_Close;
+        Player.event_PlayerChange += Player_event_PlayerChange;
     }
 
     protected override void OnDestroy()
     {
         ShopConfig.DownIco -= ShopConfig_DownIco;
         MessageLogic.event_Socket_Close -= MessageLogic_event_Socket_Close;
+        Player.event_PlayerChange -= Player_event_PlayerChange;
         EndSocketPurchase();
     }
 
@@ -69,8 +71,7 @@ public class UIFrmShopBuyItem : UIFrmBase
         UiFrmPay.SetText(lbName, item.ItemName);
         string? srcDesc = GameConfig.SrcItemList?.GetSrcItemById(item.Srcid)?.SrcDesc;
         UiFrmPay.SetText(lbDesc, srcDesc ?? item.Shopdesc);
-        UiFrmPay.SetText(lbMyCoin, string.Format(CultureInfo.InvariantCulture, UIManage.Texts.strNiHaiYou is { Length: > 0 } f ? f : "{0}{1}",
-            me.GetCoin(item.CoinType), coinName));
+        ShowBalance();
         UiFrmPay.SetText(lbUnitPrice, item.CoinVal.ToString(CultureInfo.InvariantCulture) + coinName);
         UiFrmPay.SetText(lbAllPrice, (item.CoinVal * item.MinBuyNum).ToString(CultureInfo.InvariantCulture) + coinName);
         foreach (var n in new[] { lbVipTip?.Node, lbVipTipStar?.Node, lbVipPriceTitle?.Node, lbVipPrice?.Node })
@@ -85,6 +86,25 @@ public class UIFrmShopBuyItem : UIFrmBase
         BuyCount = item.MinBuyNum;
         ShowCount();
         lbResult?.Node.SetActive(false);
+    }
+
+    /// <summary>"You still have N" in the coin kind the item is paid in, as the local player holds it now.</summary>
+    private void ShowBalance()
+    {
+        if (mShopItem is { } item)
+        {
+            UiFrmPay.SetText(lbMyCoin, string.Format(CultureInfo.InvariantCulture, UIManage.Texts.strNiHaiYou is { Length: > 0 } f ? f : "{0}{1}",
+                UiFrmPay.Me.GetCoin(item.CoinType), coinName));
+        }
+    }
+
+    // A purchase is paid for in a push after its answer: the dialog, still open, shows what is left.
+    private void Player_event_PlayerChange(Player p, int type, long ovalue, long nvalue, string nick)
+    {
+        if (Visible && mShopItem is { } item && type == item.CoinType && p == UiFrmPay.Me)
+        {
+            ShowBalance();
+        }
     }
 
     /// <summary>The VIP level used for the VIP price, within the rebate table.</summary>

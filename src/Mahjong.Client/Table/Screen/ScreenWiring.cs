@@ -1,3 +1,4 @@
+using Mahjong.Client.Session;
 using Mahjong.Client.UI;
 
 namespace Mahjong.Client.Table.Screen;
@@ -19,6 +20,10 @@ public static class ScreenWiring
         SessionRoundHost.Shell.HideWaitBox ??= static () => ScreenHall.HideWaitBox();
         SessionRoundHost.Shell.LeaveGame ??= static () => ScreenHall.LeaveGame();
         SessionRoundHost.Shell.ShowTips ??= static (text, seconds) => ScreenHall.ShowTips(text, seconds);
+        // A player whose coins no longer reach the room's entry is offered the recharge when the settlement closes;
+        // closing the offer claims the relief coins and takes him back to the hall.
+        SessionRoundHost.Shell.ShowPayOne ??= static () =>
+            ScreenHall.ShowPayOne(Lobby.Pay.UIFrmPayOne.FromRoom, Room.GetCurrRoomType());
         // The round leaves the table when the box is gone (a room that the player has outgrown), so the callback stays.
         SessionRoundHost.Shell.ShowGirlTips ??= static (text, onHidden) => ScreenHall.ShowHostessThen(text, onHidden);
     }

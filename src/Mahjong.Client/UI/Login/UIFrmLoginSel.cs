@@ -17,9 +17,34 @@ public class UIFrmLoginSel : UIFrmBase
     public Node? privacyPolicy;
     public Toggle? privacyPolicyToggle;
 
-    protected override void OnCreate() => MessageLogic.event_Login += OnLogin;
+    protected override void OnCreate()
+    {
+        MessageLogic.event_Login += OnLogin;
+        StartupNotices.Added += OnNotice;
+    }
 
-    protected override void OnDestroy() => MessageLogic.event_Login -= OnLogin;
+    protected override void OnDestroy()
+    {
+        MessageLogic.event_Login -= OnLogin;
+        StartupNotices.Added -= OnNotice;
+    }
+
+    // The saved accounts are read just after the choice first shows; what went wrong with them is said at once.
+    private void OnNotice()
+    {
+        if (Visible)
+        {
+            ShowNotices();
+        }
+    }
+
+    private static void ShowNotices()
+    {
+        if (StartupNotices.Take() is { Length: > 0 } notice)
+        {
+            UIManage.Self?.GetFrm<UIFrmTipsModal>()?.Show(notice);
+        }
+    }
 
     private void OnLogin(int ret, Player p, string desc)
     {
@@ -39,6 +64,7 @@ public class UIFrmLoginSel : UIFrmBase
     {
         base.Show();
         ShowBtn(true);
+        ShowNotices();
     }
 
     /// <summary>Shows the choice, then the channel's own login when consent is given.</summary>

@@ -63,6 +63,12 @@ public static partial class AccountRoutes
                         return null;
                     }
 
+                    if (!NickRule.Fits(nick))
+                    {
+                        refusal = "昵称太长，请换一个短些的";
+                        return null;
+                    }
+
                     options.Store.SetNick(uid, nick);
                     return nick;
                 case EditHead:

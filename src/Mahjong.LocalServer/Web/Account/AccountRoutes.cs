@@ -91,7 +91,24 @@ public static partial class AccountRoutes
                 return JsonText(Answer(BadPassword, "密码不合规，请重新输入"));
             }
 
-            var result = options.Store.Register(uname, pwd, form["nick"].ToString(), options.StartCoins, out var made);
+            if (!NickRule.Fits(form["nick"].ToString()))
+            {
+                return JsonText(Answer(BadName, "昵称太长，请换一个短些的"));
+            }
+
+            // The account and its chosen head and sex are saved together.
+            AccountRecord? made = null;
+            var result = options.Store.Transaction(() =>
+            {
+                var r = options.Store.Register(uname, pwd, form["nick"].ToString(), options.StartCoins, out made);
+                if (r == RegisterResult.Created && made is not null)
+                {
+                    if (TryInt(head, out int h)) options.Store.SetHead(made.Uid, h);
+                    if (TryInt(sex, out int x)) options.Store.SetSex(made.Uid, x);
+                }
+
+                return r;
+            });
             if (result == RegisterResult.NameTaken)
             {
                 return JsonText(Answer(Taken, "该账号已被注册，请换一个"));
@@ -100,16 +117,6 @@ public static partial class AccountRoutes
             if (result != RegisterResult.Created || made is null)
             {
                 return JsonText(Answer(BadName, "账号不合规，请换一个"));
-            }
-
-            if (TryInt(head, out int h))
-            {
-                options.Store.SetHead(made.Uid, h);
-            }
-
-            if (TryInt(sex, out int x))
-            {
-                options.Store.SetSex(made.Uid, x);
             }
 
             uname = made.Name;

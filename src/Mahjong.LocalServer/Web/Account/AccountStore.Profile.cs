@@ -59,10 +59,13 @@ public sealed partial class AccountStore
                 return RegisterResult.NameTaken;
             }
 
-            byName.Remove(account.Name);
-            account.Name = newName;
-            byName[newName] = account;
-            Save();
+            Transaction(() =>
+            {
+                byName.Remove(account.Name);
+                account.Name = newName;
+                byName[newName] = account;
+                Changed();
+            });
             return RegisterResult.Created;
         }
     }

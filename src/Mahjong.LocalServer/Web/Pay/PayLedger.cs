@@ -92,7 +92,19 @@ public sealed class PayLedger
             return false;
         }
 
-        Credit(paid.Uid, paid.Option);
+        long diamonds;
+        try
+        {
+            diamonds = Credit(paid.Uid, paid.Option);
+        }
+        catch (StoreWriteException)
+        {
+            // Nothing was credited: the order stays open, so paying it again later still counts.
+            orders[order] = paid;
+            throw;
+        }
+
+        Recharged?.Invoke(paid.Uid, diamonds);
         return true;
     }
 
@@ -108,9 +120,10 @@ public sealed class PayLedger
             return false;
         }
 
-        if (store.TryClaimPrize(uid, "receipt:" + orderId))
+        long? diamonds = store.Transaction(() => store.TryClaimPrize(uid, "receipt:" + orderId) ? Credit(uid, option) : (long?)null);
+        if (diamonds is { } credited)
         {
-            Credit(uid, option);
+            Recharged?.Invoke(uid, credited);
         }
 
         return true;
@@ -128,6 +141,13 @@ public sealed class PayLedger
             return false;
         }
 
+        long coins = store.Transaction(() => GivePack(uid, offer, price));
+        GiftPackCredited?.Invoke(uid, coins);
+        return true;
+    }
+
+    private long GivePack(int uid, GiftPackOffer offer, long price)
+    {
         long coins = 0;
         foreach (var tool in offer.Tools)
         {
@@ -143,17 +163,17 @@ public sealed class PayLedger
         }
 
         store.SetVip(uid, (store.Get(uid)?.Vip ?? 0) + price * VipPerYuan);
-        GiftPackCredited?.Invoke(uid, coins);
-        return true;
+        return coins;
     }
 
-    private void Credit(int uid, RechargeOption option)
+    /// <summary>Credits a recharge in the store (the first of a price counts twice) and returns the diamonds given.</summary>
+    private long Credit(int uid, RechargeOption option) => store.Transaction(() =>
     {
         long diamonds = store.TryClaimPrize(uid, FirstKey(option.Rmb)) ? option.Diamonds * 2 : option.Diamonds;
         store.Credit(uid, CoinKind.Diamonds, diamonds);
         store.SetVip(uid, (store.Get(uid)?.Vip ?? 0) + option.Rmb * VipPerYuan);
-        Recharged?.Invoke(uid, diamonds);
-    }
+        return diamonds;
+    });
 
     /// <summary>The moment at which the account is asked to rate the app: 1 or 2, 0 none, -1 done.</summary>
     public int RatingStep(int uid) => store.Get(uid)?.Rewards.RatingStep ?? FirstRatingStep;

@@ -36,22 +36,22 @@ public sealed partial class RewardWebRoutes
         lock (gate)
         {
             if (options.Store.Rewards(uid).DrawDay == Today) return Answer(2, 0, DrawnToday);
-            if (!options.Store.TrySpend(uid, CoinKind.Coins, DrawCost)) return Answer(2, 0, DrawShort);
-            options.Store.ChangeRewards(uid, r =>
+            // The cost, the day's mark and the prize are saved as one, or none of them is.
+            int? won = options.Store.Transaction(() =>
             {
-                r.DrawDay = Today;
-                return (true, true);
+                if (!options.Store.TrySpend(uid, CoinKind.Coins, DrawCost)) return (int?)null;
+                options.Store.ChangeRewards(uid, r =>
+                {
+                    r.DrawDay = Today;
+                    return (true, true);
+                });
+                int prize = random.Next(100) >= 70 ? 0 : (1 + random.Next(5)) * 600;
+                if (prize > 0) options.Store.Credit(uid, CoinKind.Coins, prize);
+                return prize;
             });
-            if (random.Next(100) >= 70)
-            {
-                options.AccountChanged?.Invoke(uid, false);
-                return Answer(1, 0, DrawNoWin);
-            }
-
-            int won = (1 + random.Next(5)) * 600;
-            options.Store.Credit(uid, CoinKind.Coins, won);
+            if (won is not { } amount) return Answer(2, 0, DrawShort);
             options.AccountChanged?.Invoke(uid, false);
-            return Answer(0, won, "");
+            return amount == 0 ? Answer(1, 0, DrawNoWin) : Answer(0, amount, "");
         }
     }
 

@@ -59,8 +59,15 @@ public sealed partial class RewardWebRoutes
     /// <summary>Pays a gift once under its key; a second claim is refused.</summary>
     private IResult Claim(int uid, string key, (int Id, int Num)[] prizes, string text)
     {
-        if (!options.Store.TryClaimPrize(uid, key)) return Refuse(AlreadyClaimed);
-        foreach (var (id, num) in prizes) Grant(uid, id, num);
+        bool claimed = options.Store.Transaction(() =>
+        {
+            if (!options.Store.TryClaimPrize(uid, key)) return false;
+            foreach (var (id, num) in prizes) Give(uid, id, num);
+            return true;
+        });
+        if (!claimed) return Refuse(AlreadyClaimed);
+        bool items = prizes.Any(p => p.Id < 10000);
+        options.AccountChanged?.Invoke(uid, items);
         return JsonText(new { status = 0, msg = text, data = new { prize = Prizes(prizes) } });
     }
 }

@@ -84,9 +84,14 @@ public sealed partial class RewardWebRoutes
     /// <summary>Credits a prize id (below 10000 an item, 10000 + k coin kind k) and tells the game server.</summary>
     private void Grant(int uid, int prize, int amount)
     {
-        bool item = prize < 10000;
-        if (item) options.Store.AddItem(uid, prize, amount);
+        Give(uid, prize, amount);
+        options.AccountChanged?.Invoke(uid, prize < 10000);
+    }
+
+    /// <summary>Credits a prize id in the store only; the caller tells the game server.</summary>
+    private void Give(int uid, int prize, int amount)
+    {
+        if (prize < 10000) options.Store.AddItem(uid, prize, amount);
         else options.Store.Credit(uid, (CoinKind)(prize - 10000), amount);
-        options.AccountChanged?.Invoke(uid, item);
     }
 }

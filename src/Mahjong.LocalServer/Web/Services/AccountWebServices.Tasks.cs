@@ -36,15 +36,31 @@ public static partial class AccountWebServices
         }
         if (current < TaskDone)
             return Answer(Refused, TextNotDone, current);
-        if (current >= TaskPrizeTaken || !options.Store.TryClaimPrize(account.Uid, "task-" + Text(taskId)))
+        if (current >= TaskPrizeTaken)
             return Answer(Refused, TextTaken, current);
-        options.Store.SetTaskState(account.Uid, (int)taskId, TaskPrizeTaken);
-        Grant(options, account.Uid, [(ServiceCatalogue.CoinPrizeBase + prize.Kind, prize.Amount)]);
+        // The claim, the task's state and the prize are saved as one, or none of them is.
+        bool? items = options.Store.Transaction(() =>
+        {
+            if (!options.Store.TryClaimPrize(account.Uid, "task-" + Text(taskId)))
+                return (bool?)null;
+            options.Store.SetTaskState(account.Uid, (int)taskId, TaskPrizeTaken);
+            return Give(options, account.Uid, [(ServiceCatalogue.CoinPrizeBase + prize.Kind, prize.Amount)]);
+        });
+        if (items is not { } itemsChanged)
+            return Answer(Refused, TextTaken, current);
+        options.AccountChanged(account.Uid, itemsChanged);
         return Answer(Ok, "", TaskPrizeTaken);
     }
 
     /// <summary>Gives prizes (10000 + k coin kind k, else an item) and has the game server push the change.</summary>
     internal static void Grant(AccountServiceOptions options, int uid, IEnumerable<(int Type, long Amount)> prizes)
+    {
+        bool items = options.Store.Transaction(() => Give(options, uid, prizes));
+        options.AccountChanged(uid, items);
+    }
+
+    /// <summary>Gives prizes in the store only; true when items moved. The caller tells the game server afterwards.</summary>
+    internal static bool Give(AccountServiceOptions options, int uid, IEnumerable<(int Type, long Amount)> prizes)
     {
         var items = false;
         foreach (var (type, amount) in prizes.Where(p => p.Amount > 0))
@@ -59,6 +75,6 @@ public static partial class AccountWebServices
                 items = true;
             }
         }
-        options.AccountChanged(uid, items);
+        return items;
     }
 }

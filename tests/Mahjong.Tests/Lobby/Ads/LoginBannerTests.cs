@@ -1,4 +1,7 @@
 using Mahjong.Client.Lobby.Ads;
+using Mahjong.Client.Session;
+using Mahjong.Tests.Support;
+using Mahjong.Tests.UI;
 
 namespace Mahjong.Tests.Lobby.Ads;
 
@@ -27,4 +30,21 @@ public sealed class LoginBannerTests
         Assert.Equal(flag, LoginBanner.DuijiangFlag);
         LoginBanner.gameAdInfo = null;
     }
+
+    [Fact]
+    public void The_banner_opens_over_the_hall_but_not_for_a_player_returning_into_a_hand() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        var banner = ui.GetFrm<UIFrmAds>()!;
+        using var picture = Mahjong.Engine.UI.Picture.FromImage(SkiaSharp.SKImage.Create(new SkiaSharp.SKImageInfo(4, 2)));
+        Desk.Players[0].IsReConnect = true;
+        LoginBanner.ads_downloadOK(0, picture, "http://127.0.0.1/activity");
+        game.Frame();
+        Assert.False(banner.Visible);
+
+        Desk.Players[0].IsReConnect = false;
+        LoginBanner.ads_downloadOK(0, picture, "http://127.0.0.1/activity");
+        game.Frame();
+        Assert.True(banner.Visible);
+    });
 }

@@ -1,5 +1,9 @@
 using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.Shop;
+using Mahjong.Client.Session;
+using Mahjong.Engine.Core;
+using Mahjong.Tests.Support;
+using Mahjong.Tests.UI;
 
 namespace Mahjong.Tests.Lobby.Shop;
 
@@ -43,4 +47,26 @@ public class ShopTests
     [InlineData(3, 0, 0)]
     public void The_vip_level_is_kept_within_the_rebate_table(int level, int rebates, int expected) =>
         Assert.Equal(expected, UIFrmShopBuyItem.ClampVip(level, rebates));
+
+    [Fact]
+    public void The_buy_dialog_shows_the_balance_left_after_a_purchase_and_the_change_is_no_error() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        var errors = new List<string>();
+        Log.Written += (level, line) =>
+        {
+            if (level == LogLevel.Error) errors.Add(line);
+        };
+        var me = Desk.Players[0];
+        me.m_Coin1 = 50;
+        var dialog = ui.GetFrm<UIFrmShopBuyItem>()!;
+        dialog.Open(new ShopItem { Itemid = 3, ItemName = "双倍卡", CoinType = 1, CoinVal = 10 });
+        Assert.Contains("50", dialog.lbMyCoin!.Text);
+
+        // The balances that follow the purchase's answer.
+        me.m_Coin1 = 40;
+        Assert.Contains("40", dialog.lbMyCoin.Text);
+        Assert.DoesNotContain("50", dialog.lbMyCoin.Text);
+        Assert.Empty(errors);
+    });
 }

@@ -39,6 +39,36 @@ public class ReconnectAndTimeTests
     }
 
     [Fact]
+    public void A_player_back_while_the_winning_claim_is_open_hears_the_settlement_and_is_not_dealt_in_by_his_return()
+    {
+        var desk = new HumanDesk(Hands, "d9", "d1");
+        desk.Op(0, TileOp.Discard, "c9");
+        desk.Op(1, TileOp.Pung, "c9");
+        desk.Pass(2, 3);
+        desk.Op(1, TileOp.Ready, "R");
+        desk.Pass(2, 3, 0);
+        desk.Op(2, TileOp.Discard, "b9");
+        desk.Desk.Dropped(3);
+        desk.Desk.Reconnect(3);
+        desk.Op(1, TileOp.Win, "b9");
+        desk.Pass(0);
+
+        Assert.Single(desk.Host.Over);
+        Assert.Equal(0, desk.Count(3, TableMessage.Snapshot));
+        Assert.Equal(1, desk.Count(3, TableMessage.Settlement));
+        Assert.Equal(desk.Last(0, TableMessage.Settlement), desk.Last(3, TableMessage.Settlement));
+        Assert.Equal(new byte[] { 1 }, desk.Last(3, TableMessage.AfterSettlement));
+
+        // The ready his client sends on the way back arrives after the end and readies nothing; his own ready does.
+        bool Readied() => desk.Host.To(0, TableMessage.Ready).Any(p => p.SequenceEqual(new byte[] { 3, 20 }));
+        desk.Clear();
+        desk.Desk.Receive(3, TableMessage.Ready, [20]);
+        Assert.False(Readied());
+        desk.Desk.Receive(3, TableMessage.Ready, [20]);
+        Assert.True(Readied());
+    }
+
+    [Fact]
     public void A_returning_player_on_turn_is_asked_for_his_discard_and_told_the_bao_tile_once_ready()
     {
         var desk = new HumanDesk(Hands, "d9", "d1");

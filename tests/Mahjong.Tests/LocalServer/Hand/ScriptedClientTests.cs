@@ -28,6 +28,8 @@ public class ScriptedClientTests
                 client.Returning();
                 host.Desk.Dropped(0);
                 host.Desk.Reconnect(0);
+                // The real client answers the desk list that comes with the return with a ready, which means nothing.
+                host.Desk.Receive(0, TableMessage.Ready, [20]);
                 client.Returned();
             }
             if (!client.React())
