@@ -1,5 +1,6 @@
 using Mahjong.LocalServer.Lobby;
 using Mahjong.LocalServer.Store;
+using Mahjong.LocalServer.Wire;
 
 namespace Mahjong.LocalServer;
 
@@ -31,6 +32,12 @@ public sealed class LocalServerHost : IDisposable
     public long TrafficActivity => server.Traffic.Activity;
 
     public long TrafficInFlight => server.Traffic.InFlight;
+
+    /// <summary>
+    /// Byte counts of every open connection, by the peer's port: a driver on manual time compares them with its own
+    /// ends, which tells a frame still on its way from a quiet line however slowly the threads run.
+    /// </summary>
+    public IReadOnlyList<ConnectionTraffic> OpenConnections() => server.OpenConnections();
 
     internal LobbyServer Server => server;
 

@@ -44,6 +44,8 @@ public sealed partial class clientSocket
                 Interlocked.Add(ref state.totalBytesWrite, frame.Length);
             }
 
+            Interlocked.Add(ref bytesSent, frame.Length);
+
             stream.Write(frame);
             NetActivity.Touch();
             return 0;
@@ -104,6 +106,7 @@ public sealed partial class clientSocket
             return;
         }
 
+        Opened();
         _ = ReceiveLoop(stream, state);
     }
 
@@ -131,6 +134,7 @@ public sealed partial class clientSocket
                 NetActivity.Touch();
                 DateArrivaCount++;
                 await Enqueue(state.buffer, read, stop).ConfigureAwait(false);
+                Interlocked.Add(ref bytesStored, read);
                 NetActivity.Touch();
             }
         }

@@ -174,6 +174,7 @@ public sealed partial class clientSocket
         }
 
         connected = false;
+        Closed();
         NetActivity.Touch();
         receiveStop.Cancel();
         NetStream?.Dispose();

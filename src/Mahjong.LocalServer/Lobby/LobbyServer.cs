@@ -63,6 +63,10 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
 
     public int LoginPort => loginListener.Port;
 
+    /// <summary>What each open connection of both servers has handled and queued so far.</summary>
+    public ConnectionTraffic[] OpenConnections() =>
+        [.. loginListener.OpenConnections().Concat(gameListener.OpenConnections()).Select(c => c.Traffic)];
+
     public int GamePort => gameListener.Port;
 
     private LobbyRules Rules => options.Rules;

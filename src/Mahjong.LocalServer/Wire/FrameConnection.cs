@@ -25,6 +25,8 @@ public sealed class FrameConnection
     private bool writing;
     private int closed;
     private int trusted;
+    private long bytesHandled;
+    private long bytesQueued;
 
     public FrameConnection(Socket socket, WireSettings settings, Action<FrameConnection, Frame> onFrame,
         Action<FrameConnection, string> onClosed, TrafficCounter? traffic = null, TimeProvider? time = null,
@@ -37,6 +39,7 @@ public sealed class FrameConnection
         this.onClosed = onClosed;
         IdleTimeout = idleTimeout ?? DefaultIdleTimeout;
         socket.NoDelay = true;
+        PeerPort = socket.RemoteEndPoint is System.Net.IPEndPoint peer ? peer.Port : 0;
         if (IdleTimeout > TimeSpan.Zero)
         {
             idleTimer = (time ?? TimeProvider.System).CreateTimer(
@@ -48,6 +51,15 @@ public sealed class FrameConnection
     public static readonly TimeSpan DefaultIdleTimeout = TimeSpan.FromSeconds(90);
 
     public TimeSpan IdleTimeout { get; }
+
+    /// <summary>The peer's port, which names this connection on the peer's side.</summary>
+    public int PeerPort { get; }
+
+    /// <summary>
+    /// What went through so far: bytes of frames read and handled to the end, and bytes of frames queued to send.
+    /// A driver on manual time matches these with the peer's own counts to know that nothing is under way.
+    /// </summary>
+    public ConnectionTraffic Traffic => new(PeerPort, Interlocked.Read(ref bytesHandled), Interlocked.Read(ref bytesQueued));
 
     /// <summary>User id written into outbound headers; set once the peer has logged in.</summary>
     public int HeaderUid { get; set; }
@@ -96,6 +108,7 @@ public sealed class FrameConnection
 
             byte[] bytes = FrameCodec.Encode(cmd, subCmd, nextOutbound, HeaderUid, HeaderToken, payload, settings.CheckConstant);
             nextOutbound = (ushort)((nextOutbound + 1) % FrameCodec.SequenceWrap);
+            Interlocked.Add(ref bytesQueued, bytes.Length);
             traffic?.Begin();
             outbox.Enqueue(bytes);
             tooMany = outbox.Count > MaxQueuedFrames;
@@ -229,6 +242,7 @@ public sealed class FrameConnection
         }
         finally
         {
+            Interlocked.Add(ref bytesHandled, FrameCodec.HeaderSize + frame.Payload.Length);
             traffic?.End();
         }
     }

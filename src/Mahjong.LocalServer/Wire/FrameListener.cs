@@ -72,6 +72,15 @@ public sealed class FrameListener : IDisposable
         return result;
     }
 
+    /// <summary>The accepted connections not closed yet.</summary>
+    public FrameConnection[] OpenConnections()
+    {
+        lock (connections)
+        {
+            return [.. connections.Where(c => !c.IsClosed)];
+        }
+    }
+
     public void Forget(FrameConnection connection)
     {
         lock (connections)

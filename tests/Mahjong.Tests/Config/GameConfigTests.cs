@@ -59,6 +59,7 @@ public sealed class GameConfigTests
             GamePort = 0,
             Time = game.Time,
         });
+        game.Watch(server);
         server.AddAccount("lihua", "secret1");
         var uid = server.Store.FindByName("lihua")!.Uid;
         foreach (var delta in new long[] { 10, 10, -10 })

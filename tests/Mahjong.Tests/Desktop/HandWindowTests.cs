@@ -39,7 +39,7 @@ public sealed class HandWindowTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// Points of the window at 1280x720: the login and hall dialogs' buttons, the own hand's tiles and the decision
-    /// buttons, which stand in a row from the right.
+    /// buttons, which stand in a column up the right margin from the lowest one.
     /// </summary>
     private static class At
     {
@@ -49,8 +49,8 @@ public sealed class HandWindowTests(ITestOutputHelper output) : IDisposable
         public static readonly (int X, int Y) DrawnTile = (1173, 640);
         public static readonly (int X, int Y) SettlementOk = (640, 618), Continue = (640, 60);
 
-        /// <summary>The decision button <paramref name="fromRight"/> places from the right.</summary>
-        public static (int X, int Y) Decision(int fromRight) => (1183 - 140 * fromRight, 537);
+        /// <summary>The decision button <paramref name="fromBottom"/> places above the lowest one.</summary>
+        public static (int X, int Y) Decision(int fromBottom) => (1165, 510 - 78 * fromBottom);
 
         /// <summary>Own tile <paramref name="index"/> of the hand beside one meld.</summary>
         public static (int X, int Y) AfterOneMeld(int index) => (375 + 69 * index + index / 2, 640);

@@ -37,6 +37,7 @@ internal sealed class LiveHall : IDisposable
             Time = game.Time,
             Rules = rules,
         });
+        game.Watch(Server);
         Web = LocalWebHost.Start(new WebOptions
         {
             Port = 0,

@@ -1,3 +1,4 @@
+using Mahjong.Client.Net;
 using Mahjong.Client.Session;
 using Mahjong.Client.Table;
 using Mahjong.Client.Table.Screen;
@@ -151,7 +152,9 @@ internal sealed class NetDesk
         if (Referee.Refused != 0) Assert.Fail($"the referee refused an operation of the player; {Describe()}");
         // Either side's traffic restarts the wait: a computer player's move goes out inside the frame's clock step.
         var now = NetActivity.Counter + Hall.Server.TrafficActivity;
-        if (now != activity)
+        // So do messages read but not yet taken from the ring: the game takes one a frame, and a burst can outlast
+        // the wait.
+        if (now != activity || MessageManage.Socket is { BytesUnread: > 0 })
         {
             activity = now;
             quiet = 0;

@@ -29,6 +29,7 @@ internal sealed class SoakHall : IDisposable
             Seed = SoakSize.Seed,
             Time = game.Time,
         });
+        game.Watch(Server);
         Server.AddAccount(Name, Password);
         game.Pending = WireBusy;
         Uid = Server.Store.FindByName(Name)!.Uid;

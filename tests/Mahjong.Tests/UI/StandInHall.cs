@@ -30,6 +30,7 @@ internal sealed class StandInHall : IDisposable
             GamePort = 0,
             Time = game.Time,
         });
+        game.Watch(Server);
         var options = new WebOptions
         {
             Port = 0,
