@@ -61,9 +61,7 @@ public static class GameStartup
             DataDir = options.DataDir,
             Platform = options.Platform,
             LocalServerRunning = () => server is not null,
-            CreditPayment = static p => _ = server is { } s && (p.GiftPack
-                ? PayLedger.For(s.Store).CreditGiftPack(p.Uid, p.CoinKind.ToString(CultureInfo.InvariantCulture), p.Amount, GiftPackOffers.Default)
-                : PayLedger.For(s.Store).CreditOrder(p.Order)),
+            CreditPayment = static p => _ = server is { } s && CreditPayment(s.Store, p),
             Sheets = Bench.BenchMode.Probe is Bench.LoginBench ? Bench.LoginBench.Sheets : new SheetPresenter(),
         }).Install();
         var chosen = Bench.BenchMode.Probe is Bench.TableBench ? Bench.ReferenceScene.SceneName : Environment.GetEnvironmentVariable(StartSceneVariable);
@@ -74,6 +72,21 @@ public static class GameStartup
         else
         {
             Scenes.Load(chosen.Trim());
+        }
+    }
+
+    /// <summary>Has the local server credit a payment confirmed on the device; a store that cannot save refuses it.</summary>
+    public static bool CreditPayment(Mahjong.LocalServer.Store.AccountStore store, DevicePayment p)
+    {
+        try
+        {
+            return p.GiftPack
+                ? PayLedger.For(store).CreditGiftPack(p.Uid, p.CoinKind.ToString(CultureInfo.InvariantCulture), p.Amount, GiftPackOffers.Default)
+                : PayLedger.For(store).CreditOrder(p.Order);
+        }
+        catch (Mahjong.LocalServer.Store.StoreWriteException e)
+        {
+            throw new PaymentRefusedException(Mahjong.LocalServer.Store.StoreWriteException.PlayerText, e);
         }
     }
 

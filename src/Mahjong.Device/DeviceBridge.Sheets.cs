@@ -164,8 +164,18 @@ public sealed partial class DeviceBridge
     {
         if (!pendingCredits.Remove(key, out var payment)) return;
         try { options.CreditPayment?.Invoke(payment); }
-        catch (Exception e) { Log.Error("DeviceBridge: the credit failed: " + e.Message); }
+        catch (Exception e)
+        {
+            Log.Error("DeviceBridge: the credit failed: " + e.Message);
+            // The payer already raised its wait box for the credit's push, which will not come now: the
+            // purchase report with a "0" amount is the road on which the client shows a failed payment.
+            var reason = e is PaymentRefusedException ? e.Message : "请稍后再试";
+            Answer("StartIPhonePayCallBack", "0_" + (NotCredited + reason).Replace('_', ' '));
+        }
     }
+
+    /// <summary>The start of what a player reads when a confirmed payment could not be credited.</summary>
+    public const string NotCredited = "这次支付没有到账：";
 
     /// <summary>Makes this the device of the process and puts its receiver for queued work into the scene.</summary>
     public void Install()

@@ -144,7 +144,12 @@ public partial class UIManage
         };
         SessionHooks.HideAllFrames = HideAll;
         SessionHooks.ShowNotice = (text, seconds) => Tips?.Show(text, seconds);
-        SessionHooks.ShowHostess = text => Girl?.Show(2, text, 1);
+        SessionHooks.ShowHostess = text =>
+        {
+            // The device's word that a purchase failed: no credit push will take the pay wait box down.
+            Lobby.Pay.PayHookup.PaymentFailed();
+            Girl?.Show(2, text, 1);
+        };
         Plugins.Hooks.ShowTips = (text, seconds) => Tips?.Show(text, seconds);
         SoundHelper.CurrentScene = () => Self?.CurrScene ?? 0;
         GameVerInterface.ShowUpdateBox = (type, desc, answer) =>

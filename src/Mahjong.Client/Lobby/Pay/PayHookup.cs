@@ -87,6 +87,13 @@ public static class PayHookup
         Wait(true);
     }
 
+    /// <summary>A payment the device reports as failed: whatever waited for its credit stops waiting.</summary>
+    public static void PaymentFailed()
+    {
+        giftPackPaid = false;
+        Wait(false);
+    }
+
     /// <summary>The shared wait box without self-hide, or its removal.</summary>
     public static void Wait(bool show)
     {

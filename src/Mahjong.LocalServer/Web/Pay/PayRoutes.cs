@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Mahjong.LocalServer.Store;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -18,6 +19,9 @@ public static class PayRoutes
 
     /// <summary>Verdicts on a receipt: settled, or dropped because it is not a valid one.</summary>
     public const string ReceiptSettled = "1", ReceiptRefused = "0";
+
+    /// <summary>The verdict that keeps a receipt queued on the client: it could not be settled yet.</summary>
+    public const string ReceiptLater = "3";
 
     private static readonly string[] CheckedFields = ["mach", "gid", "pid", "tnow"];
 
@@ -93,9 +97,19 @@ public static class PayRoutes
         options.Log?.Invoke("web: GET " + ReceiptPath);
         var q = request.Query;
         string orderId = q["orderid"].ToString();
-        bool valid = orderId.Length is > 0 and <= 128
-            && string.Equals(q["key"].ToString(), ReceiptKey(q["uid"].ToString(), q["money"].ToString(), orderId, q["gameid"].ToString(), options.Wire.ReceiptKey), StringComparison.Ordinal)
-            && ledger.CreditReceipt(Int(q["uid"]), Int(q["money"]), orderId);
+        bool valid;
+        try
+        {
+            valid = orderId.Length is > 0 and <= 128
+                && string.Equals(q["key"].ToString(), ReceiptKey(q["uid"].ToString(), q["money"].ToString(), orderId, q["gameid"].ToString(), options.Wire.ReceiptKey), StringComparison.Ordinal)
+                && ledger.CreditReceipt(Int(q["uid"]), Int(q["money"]), orderId);
+        }
+        catch (StoreWriteException)
+        {
+            // Nothing was credited; the client sends the receipt again until the store can save it.
+            return Json(new { ret = ReceiptLater });
+        }
+
         return Json(new { ret = valid ? ReceiptSettled : ReceiptRefused });
     }
 }

@@ -33,4 +33,22 @@ public sealed class GiftPackTests
         PayHookup.MessageLogic_event_InputMoney(0, 1_000);
         Assert.False(notice.Visible);
     });
+
+    [Fact]
+    public void A_gift_pack_whose_credit_the_device_reports_refused_ends_the_wait_and_a_later_coin_credit_claims_nothing() => Game.Run(static game =>
+    {
+        var ui = HallStage.Build();
+        ConstString.Constring = new ConstChinese { strWait = "请稍候", strCongzhiOK = "充值成功，金币已到账！" };
+        var tips = ui.GetFrm<UIFrmTips>()!;
+        var notice = ui.GetFrm<AllSuccesTips>()!;
+        Mahjong.Engine.Services.Bridge.SendMessage(ui.Node.Name, PayHookup.PayResultMethod, "1");
+        game.Frame();
+        Assert.True(tips.Visible);
+
+        Mahjong.Client.Session.SessionHooks.ShowHostess("这次支付没有到账");
+        Assert.False(tips.Visible);
+        Assert.Equal("这次支付没有到账", ui.GetFrm<UIFrmGirlTips>()!.Message);
+        PayHookup.MessageLogic_event_InputMoney(0, 1_000);
+        Assert.False(notice.Visible);
+    });
 }

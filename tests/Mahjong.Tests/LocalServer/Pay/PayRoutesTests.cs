@@ -97,6 +97,24 @@ public sealed class PayRoutesTests : IDisposable
         Assert.Single(pushed);
     }
 
+    [Fact]
+    public void A_receipt_the_store_cannot_save_is_kept_for_later_and_credited_once_the_disk_allows()
+    {
+        string path = $"/gameurl/pay/iap.php?uid={uid}&money=6&orderid=ORD1&gameid=7&ctype=2&key={ReceiptKey}";
+        var disk = store.WriteFile;
+        store.WriteFile = (_, _) => throw new IOException("No space left on device");
+        // "3" is the verdict on which the client keeps the receipt queued; "1" would drop it unpaid.
+        Assert.Contains("\"ret\":\"3\"", Get(path), StringComparison.Ordinal);
+        Assert.Equal(20, Diamonds);
+        Assert.Empty(pushed);
+
+        store.WriteFile = disk;
+        Assert.Contains("\"ret\":\"1\"", Get(path), StringComparison.Ordinal);
+        Assert.Contains("\"ret\":\"1\"", Get(path), StringComparison.Ordinal);
+        Assert.Equal(20 + 120, AccountStore.Open(Path.Combine(dir, "store")).Balance(uid, CoinKind.Diamonds));
+        Assert.Single(pushed);
+    }
+
     [Theory]
     [InlineData("101", 6, true)]
     [InlineData("101", 12, false)]
