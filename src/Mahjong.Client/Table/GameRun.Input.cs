@@ -58,7 +58,7 @@ public partial class GameRun
                 break;
             case WayClick:
                 PlaySound("mouseClick");
-                if (CanChupai)
+                if (CanChupai && !restorePending)
                     Discard(val);
                 break;
         }

@@ -20,6 +20,7 @@ public partial class GameRun
             return;
         }
         localDiscardsAhead.Clear();
+        restorePending = false;
         Host?.OnGameStart();
         uiMainOper.Self?.Hide();
         uiUserinfo.Self?.Reconnect();

@@ -92,6 +92,10 @@ public partial class GameRun : Component, IRulesHost
     // Codes of the local discards laid on the click, whose echo from the server has not come yet.
     private readonly List<byte> localDiscardsAhead = [];
 
+    // Set while the table shows a hand as it stood before the connection was lost: an operation taken from it would
+    // reach the server, which played on meanwhile, and the snapshot that follows the return would not show it.
+    private bool restorePending;
+
     public GameRun() => mjHelper = new MJHelper(this);
 
     /// <summary>The controller of the table scene: the first one to reach its first frame, unless one was set.</summary>
@@ -159,6 +163,7 @@ public partial class GameRun : Component, IRulesHost
         wildsSinceReset = false;
         localSortPending = false;
         localDiscardsAhead.Clear();
+        restorePending = false;
         discardSerial++;
         handSerial++;
         inputSerial++;
@@ -166,6 +171,16 @@ public partial class GameRun : Component, IRulesHost
         uiLaizi.Self?.Init();
         if (Host is { DeskType: 0, MyDeskId: <= 0 })
             uiUserinfo.Self?.Init();
+    }
+
+    /// <summary>
+    /// The connection dropped: until a snapshot or a new deal replaces what the table shows, neither a hand tile nor
+    /// the countdown's own pick discards, and the claim buttons go.
+    /// </summary>
+    public void ConnectionLost()
+    {
+        restorePending = true;
+        uiGameOper.Self?.Hide();
     }
 
     /// <summary>Starts the camera's one-time opening move.</summary>

@@ -39,8 +39,16 @@ public sealed class SessionRoundHost : IRoundHost
         MessageLogic.event_DecodeMsg_2_11 += (ret, opt, room, desc) => run.MessageLogic_event_DecodeMsg_2_11(ret, opt, room.roomIndex, desc);
         MessageLogic.event_DeskPlayerChangeInfo += (p, type) => run.MessageLogic_event_DeskPlayerChangeInfo(p.PlayerIndex, type);
         MessageLogic.event_DecodeMsg_2_75 += run.MessageLogic_event_DecodeMsg_2_75;
+        MessageLogic.event_Socket_Close += reason =>
+        {
+            if (reason == DroppedInGame)
+                run.ConnectionLost();
+        };
         return host;
     }
+
+    // The reason the session gives for a connection lost while the player was at a table.
+    private const int DroppedInGame = 2;
 
     private static Player? Me => Desk.Players[0];
 

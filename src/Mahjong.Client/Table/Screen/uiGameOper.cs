@@ -85,6 +85,9 @@ public partial class uiGameOper : Component
 
     public void Hide()
     {
+        // Whatever hides the offers (a discard, a button pressed, the settlement, a reset) also ends a check still
+        // waiting for a win answer: its offers belong to a moment the table has left.
+        checkSerial++;
         if (errTipsTxt is not null) errTipsTxt.Enabled = false;
         objDqueShow?.SetActive(false);
         objSelectShow?.SetActive(false);

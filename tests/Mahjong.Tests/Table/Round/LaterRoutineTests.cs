@@ -69,6 +69,25 @@ public class LaterRoutineTests
         Assert.Empty(rig.Host.SentOf(Operation));
     });
 
+    // The own turn's check waits for the answer to its win query; the player discards (which hides the offers) before
+    // it comes. A win offer shown then would be sent on a table that has moved on.
+    [Fact]
+    public void An_own_turn_check_outrun_by_a_discard_shows_no_offers_when_its_answer_comes() => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        AddScreen(rig, game);
+        var helper = rig.Run.mjHelper;
+        helper.flgAskingServerHu = true;
+        uiGameOper.Self!.CheckOper(false, 0);
+        game.Frames(2);
+        uiGameOper.Self.Hide();
+        helper.CurrOper.Add(new PlayerOper(0, PaiOper.OPER_HU, 16));
+        helper.AskHuCallBack(0, 0, 0, 0);
+        game.Frames(3);
+        Assert.DoesNotContain(uiGameOper.Self.gameBtnArr, b => b is not null && b.ActiveSelf);
+        Assert.Empty(rig.Host.SentOf(Operation));
+    });
+
     private static void AddScreen(TableRig rig, GameDriver game)
     {
         var screen = rig.Scene.AddRoot("screen");

@@ -51,6 +51,29 @@ public class ReconnectTests
         Assert.Empty(rig.Host.SentOf(Operation));
     });
 
+    [Fact]
+    public void Between_a_lost_connection_and_the_snapshot_the_stale_hand_discards_nothing() => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        rig.Run.G_Init(true);
+        byte[] hands = [13, 13, 13, 14];
+        List<byte> mine = [20, 21, 22, 23, 24, 25, 26, 27, 28, 30, 31, 32, 33, 34];
+        rig.Run.G_ReConnect(hands, mine, 47, 0, [2, 3, 0, 0], 1, 10, Records("3.1.5"), [0, 0, 0, 0], 1, 34);
+        game.Frame();
+        Assert.True(rig.Run.CanChupai);
+        // The server plays on for the absent player; neither a click nor the countdown's pick may send from this table.
+        rig.Run.ConnectionLost();
+        rig.Run.playerHandsPai_eventsHandsPai(rig.Run.playerHandsPai!.AllPai[0].First(t => t.Visible), 0);
+        rig.Run.DaojishiOver();
+        game.Frames(3);
+        Assert.Empty(rig.Host.SentOf(Operation));
+        // Back in: the snapshot brings the turn, and with it the hand's input.
+        rig.Run.G_ReConnect(hands, mine, 47, 0, [2, 3, 0, 0], 1, 10, Records("3.1.5"), [0, 0, 0, 0], 1, 34);
+        game.Frame();
+        rig.Run.playerHandsPai_eventsHandsPai(rig.Run.playerHandsPai!.AllPai[0].First(t => t.Visible), 0);
+        Assert.Single(rig.Host.SentOf(Operation));
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
