@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Mahjong.Engine.Core;
+using Mahjong.Engine.Render2D;
 using Mahjong.Engine.Scene3D;
 
 namespace Mahjong.Desktop.Graphics;
@@ -165,21 +166,7 @@ internal sealed partial class Renderer3D
         hash.Add(r.ReceiveShadows);
         hash.Add(RuntimeHelpers.GetHashCode(r.Mesh!));
         hash.Add(r.Mesh!.Version);
-        if (r.Material is { } m)
-        {
-            hash.Add(RuntimeHelpers.GetHashCode(m));
-            hash.Add(m.Color);
-            hash.Add(m.TextureOffset);
-            hash.Add(m.TextureScale);
-            hash.Add(m.Shininess);
-            hash.Add(m.Specular);
-            hash.Add(m.Unlit);
-            if (m.Texture is { } t)
-            {
-                hash.Add(RuntimeHelpers.GetHashCode(t));
-                hash.Add(t.Version);
-            }
-        }
+        if (r.Material is { } m) ScreenSignature.AddMaterial(ref hash, m);
         return hash.ToHashCode();
     }
 }

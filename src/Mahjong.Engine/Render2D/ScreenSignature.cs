@@ -110,20 +110,26 @@ public sealed class ScreenSignature
             hash.Add(RuntimeHelpers.GetHashCode(mesh));
             hash.Add(mesh.Version);
         }
-        if (r.Material is { } m)
+        if (r.Material is { } m) AddMaterial(ref hash, m);
+    }
+
+    /// <summary>
+    /// Adds what decides a material's look: which material it is, its colour, texture placement and light
+    /// response, and which texture at which version. The 3D pass compares its meshes by the same.
+    /// </summary>
+    public static void AddMaterial(ref HashCode hash, Material m)
+    {
+        hash.Add(RuntimeHelpers.GetHashCode(m));
+        hash.Add(m.Color);
+        hash.Add(m.TextureOffset);
+        hash.Add(m.TextureScale);
+        hash.Add(m.Shininess);
+        hash.Add(m.Specular);
+        hash.Add(m.Unlit);
+        if (m.Texture is { } t)
         {
-            hash.Add(RuntimeHelpers.GetHashCode(m));
-            hash.Add(m.Color);
-            hash.Add(m.TextureOffset);
-            hash.Add(m.TextureScale);
-            hash.Add(m.Shininess);
-            hash.Add(m.Specular);
-            hash.Add(m.Unlit);
-            if (m.Texture is { } t)
-            {
-                hash.Add(RuntimeHelpers.GetHashCode(t));
-                hash.Add(t.Version);
-            }
+            hash.Add(RuntimeHelpers.GetHashCode(t));
+            hash.Add(t.Version);
         }
     }
 
