@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
     private readonly GL gl;
     private readonly Renderer3D renderer;
     private readonly SkiaOverlay overlay;
+    private readonly FrameResolve resolve;
     private readonly AudioOutput audio;
     private readonly EventPump events;
     private readonly PassTimer timer;
@@ -56,6 +57,7 @@ public sealed class GameHost : IDisposable
             throw new StartupException("This OpenGL driver cannot run the 3D shaders: install the Mesa OpenGL drivers (libgl1-mesa-dri) or a newer graphics driver.");
         }
         overlay = new SkiaOverlay(window.GetProcAddress, samples);
+        resolve = new FrameResolve(gl, samples);
         timer = new PassTimer(gl);
         renderer.Timer = timer;
         overlay.Timer = timer;
@@ -129,7 +131,8 @@ public sealed class GameHost : IDisposable
                 var times = DrawFrame(probe is null ? null : clock, ref pass);
                 drawnAt = clock.Elapsed.TotalSeconds;
                 timer.Start();
-                window.Swap();
+                if (presentWhole) window.Swap();
+                else window.PresentPart(dirty);
                 var swapMs = timer.Lap();
                 swappedAt = clock.Elapsed.TotalSeconds;
                 if (timer.On) passes = times with { Swap = swapMs };
@@ -180,11 +183,17 @@ public sealed class GameHost : IDisposable
             if (sceneChange == SceneChange.Part) dirty.AddRange(renderer.Changed);
             whole = !PixelRects.Merge(dirty, viewport);
         }
+        // The window's back buffer is not kept from one swap to the next, so only a window that still shows the
+        // last frame drawn (nothing uncovered it, nothing resized it, no capture drew one of its own) may take just
+        // the changed rectangles.
+        var stale = events.TakeExposed() || windowStale;
+        windowStale = false;
+        presentWhole = whole || dirty.Count == 0 || stale || !window.CanPresentPart;
         if (!whole && dirty.Count == 0)
         {
-            // Nothing new, but the window itself may have lost its picture (shown, uncovered, resized): after any
-            // event, and twice a second in any case, the kept picture is put into it again, which costs one copy.
-            if (!anyEvent && now - lastDrawn < MaxStill) return false;
+            // Nothing new, but the window itself may have lost its picture (shown, uncovered, resized): after such
+            // an event, and twice a second in any case, the kept picture is put into it again, which costs one copy.
+            if (!stale && now - lastDrawn < MaxStill) return false;
             lastDrawn = now;
             return true;
         }
@@ -207,6 +216,7 @@ public sealed class GameHost : IDisposable
     private double lastDrawn = double.NegativeInfinity;
     private SceneChange sceneChange = SceneChange.Whole;
     private bool whole = true;
+    private bool presentWhole = true, windowStale;
 
     /// <summary>The pixel box around UI-unit corners, where the IME places its candidate window.</summary>
     private static (int X, int Y, int W, int H) ScreenRect(System.Numerics.Vector2[] corners)
@@ -237,7 +247,7 @@ public sealed class GameHost : IDisposable
         if (frame is null || frame.Width != w || frame.Height != h)
         {
             MakeTargets(w, h);
-            whole = true;
+            whole = presentWhole = true;
         }
         var only = whole ? null : dirty;
         (double Shadow, double Lit) threeD = default;
@@ -267,9 +277,8 @@ public sealed class GameHost : IDisposable
         if (clock is not null) threeDEnd = (clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread());
         overlay.Draw(frame!.Framebuffer, w, h, canvas => Renderer2D.Draw(canvas, w, h, overlayDiff, only));
         timer.Start();
-        // The window's own buffer is not kept from one swap to the next, so it gets the whole frame each time;
-        // one resolve straight into it costs less than resolving the changes into a kept copy and copying that.
-        frame.CopyTo(0, 0, 0, w, h);
+        // Into the window's back buffer: all of the frame for a swap, else only what is then copied to the window.
+        resolve.Draw(frame, 0, presentWhole ? null : dirty);
         var resolveMs = timer.Lap();
         renderer.CommitCompared();
         overlayDiff.Commit();
@@ -285,7 +294,7 @@ public sealed class GameHost : IDisposable
         scene?.Dispose();
         frame?.Dispose();
         scene = new RenderTarget(gl, w, h, samples, depth: true);
-        frame = new RenderTarget(gl, w, h, samples, depth: true);
+        frame = new RenderTarget(gl, w, h, samples, depth: true, readable: true);
     }
 
     /// <summary>Draws the current frame once more and reads it back as PNG, top row first.</summary>
@@ -296,10 +305,12 @@ public sealed class GameHost : IDisposable
         var (_, viewport) = (0, Display.Viewport);
         sceneChange = renderer.Compare(w, h, viewport);
         overlayDiff.Update(w, h, viewport);
-        whole = true;
+        whole = presentWhole = true;
         var unused = (0.0, 0L);
         DrawFrame(null, ref unused);
         overlayDiff.Release();
+        // The kept frame is now ahead of what the window shows, which gets all of it with the next frame.
+        windowStale = true;
         var pixels = new byte[w * h * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
@@ -323,6 +334,7 @@ public sealed class GameHost : IDisposable
         Input.Clipboard = null;
         audio.Dispose();
         overlay.Dispose();
+        resolve.Dispose();
         scene?.Dispose();
         frame?.Dispose();
         renderer.Dispose();

@@ -32,7 +32,18 @@ public sealed unsafe class EventPump(ScenePointer scenePointer)
         return any;
     }
 
-    private bool anyEvent;
+    private bool anyEvent, exposed;
+
+    /// <summary>
+    /// True when the window may have lost what it showed since the last call (shown, uncovered, resized, moved
+    /// to another display): it must then be given a whole frame again.
+    /// </summary>
+    public bool TakeExposed()
+    {
+        var e = exposed;
+        exposed = false;
+        return e;
+    }
 
     public void Poll()
     {
@@ -57,6 +68,7 @@ public sealed unsafe class EventPump(ScenePointer scenePointer)
     private void Handle(ref SDL_Event e)
     {
         anyEvent = true;
+        if (e.type >= (uint)SDL_EventType.SDL_EVENT_WINDOW_FIRST && e.type <= (uint)SDL_EventType.SDL_EVENT_WINDOW_LAST) exposed = true;
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

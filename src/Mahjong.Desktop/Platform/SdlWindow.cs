@@ -16,7 +16,17 @@ public sealed unsafe class SdlWindow : IDisposable
         this.window = window;
         this.context = context;
         Samples = samples;
+        // Only X11 runs the context on GLX; elsewhere the GLX names mean nothing.
+        if (SDL_GetCurrentVideoDriver() == "x11") partCopy = GlxCopySubBuffer.ForCurrentContext(GetProcAddress);
     }
+
+    private readonly GlxCopySubBuffer? partCopy;
+
+    /// <summary>
+    /// Whether <see cref="PresentPart"/> may stand in for <see cref="Swap"/>: the window keeps what it shows
+    /// outside the rectangles copied in.
+    /// </summary>
+    public bool CanPresentPart => partCopy is not null;
 
     public const string TextInputOn = "Text input on";
 
@@ -103,6 +113,16 @@ public sealed unsafe class SdlWindow : IDisposable
     }
 
     public void Swap() => SDL_GL_SwapWindow(window);
+
+    /// <summary>
+    /// Shows only these rectangles of the back buffer (window pixels, origin top-left), leaving the rest of the
+    /// window as it is; the back buffer keeps its contents. Only where <see cref="CanPresentPart"/>.
+    /// </summary>
+    public void PresentPart(IReadOnlyList<Mahjong.Engine.Scene3D.PixelRect> rects)
+    {
+        var (_, h) = PixelSize;
+        foreach (var r in rects) partCopy!.Copy(r.X, h - r.Y - r.Height, r.Width, r.Height);
+    }
 
     /// <summary>Turns IME text input on while a text field has the focus, and tells the IME where the field is.</summary>
     public void SetTextInput(bool on, (int X, int Y, int W, int H)? area = null)

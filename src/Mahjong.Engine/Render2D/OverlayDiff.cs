@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Mahjong.Engine.Core;
 using Mahjong.Engine.Scene3D;
 using Mahjong.Engine.UI;
@@ -11,19 +12,30 @@ namespace Mahjong.Engine.Render2D;
 /// What of the 2D pass changed since the last drawn frame: each item's look is hashed and its reach on screen
 /// bounded, and every item that changed, came or went leaves the rectangles it covered then and covers now. Only
 /// those need drawing again, over a copy of the frame before. When the window, the order of the items or too much
-/// of the screen changed, the whole frame is drawn. Main thread only; it allocates nothing once warmed up.
+/// of the screen changed, the whole frame is drawn. A rectangle wholly under an unchanged opaque item drawn above
+/// the one that left it shows no change at all (snow behind a dialog), so it is left out. Main thread only; it
+/// allocates nothing once warmed up.
 /// </summary>
 public sealed class OverlayDiff
 {
     private readonly List<DrawOrder.Item> items = [];
     private readonly List<PixelRect> bounds = [];
     private readonly List<PixelRect> dirty = [];
+    private readonly List<PixelRect> covers = [], coversNext = [];
+    private readonly List<Cover> covering = [];
+    private readonly List<Change> changes = [];
     private Dictionary<object, Drawn> last = new(ReferenceEqualityComparer.Instance);
     private Dictionary<object, Drawn> next = new(ReferenceEqualityComparer.Instance);
     private (int W, int H, PixelRect Viewport, int ReferenceHeight) lastWindow, window;
     private bool known;
 
-    private readonly record struct Drawn(int Hash, PixelRect Bounds, int Index);
+    private readonly record struct Drawn(int Hash, PixelRect Bounds, int Index, PixelRect Covers);
+
+    /// <summary>An unchanged item that hides what lies under it in a rectangle, at its place in this and the last frame.</summary>
+    private readonly record struct Cover(int Index, int LastIndex, PixelRect Rect);
+
+    /// <summary>A rectangle to draw again, left by the item at this place in this frame or, if it went, in the last.</summary>
+    private readonly record struct Change(PixelRect Rect, int Index, int LastIndex);
 
     /// <summary>This frame's items in drawing order.</summary>
     public IReadOnlyList<DrawOrder.Item> Items => items;
@@ -47,6 +59,10 @@ public sealed class OverlayDiff
         DrawOrder.Items(items);
         bounds.Clear();
         dirty.Clear();
+        covers.Clear();
+        coversNext.Clear();
+        covering.Clear();
+        changes.Clear();
         var ppu = viewport.Height / (float)UIRoot.CurrentReferenceHeight;
         var toPixels = Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
         var whole = !known || window != lastWindow;
@@ -59,33 +75,83 @@ public sealed class OverlayDiff
             var rect = Reach(item, toPixels, viewport);
             var hash = Hash(item);
             bounds.Add(rect);
-            next[Key(item)] = new Drawn(hash, rect, i);
-            if (whole) continue;
-            if (last.TryGetValue(Key(item), out var before))
+            var kept = default(PixelRect);
+            if (!whole && last.TryGetValue(Key(item), out var before))
             {
                 seen++;
                 // Items that stayed must keep their order; a new order may put anything over anything.
                 if (before.Index < lastIndex) whole = true;
                 lastIndex = before.Index;
-                if (before.Hash == hash && before.Bounds == rect) continue;
-                Add(before.Bounds);
+                if (before.Hash == hash && before.Bounds == rect)
+                {
+                    // Unchanged, it still hides what it hid when it was last drawn.
+                    kept = before.Covers;
+                    if (kept.Width > 0) covering.Add(new Cover(i, before.Index, kept));
+                }
+                else
+                {
+                    changes.Add(new Change(before.Bounds, i, before.Index));
+                    changes.Add(new Change(rect, i, before.Index));
+                }
             }
-            Add(rect);
+            else if (!whole) changes.Add(new Change(rect, i, -1));
+            covers.Add(kept);
+            coversNext.Add(kept);
+            next[Key(item)] = new Drawn(hash, rect, i, default);
         }
         if (!whole && seen < last.Count)
         {
             // Whatever went away leaves the place it covered.
             foreach (var (key, before) in last)
-                if (!next.ContainsKey(key)) Add(before.Bounds);
+                if (!next.ContainsKey(key)) changes.Add(new Change(before.Bounds, -1, before.Index));
         }
-        if (!whole) whole = !PixelRects.Merge(dirty, viewport);
+        if (!whole)
+        {
+            foreach (var c in changes)
+                if (!Hidden(c)) Add(c.Rect);
+            whole = !PixelRects.Merge(dirty, viewport);
+        }
         Whole = whole;
         if (whole) dirty.Clear();
+    }
+
+    /// <summary>Whether an unchanged opaque item, drawn over the one that left the rectangle, hides all of it.</summary>
+    private bool Hidden(in Change c)
+    {
+        foreach (var o in covering)
+        {
+            // The order of the items that stayed is the same in both frames; one that went is placed by the last.
+            var above = c.Index >= 0 ? o.Index > c.Index : o.LastIndex > c.LastIndex;
+            if (above && PixelRects.Contains(o.Rect, c.Rect)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The place in <see cref="Items"/> of the topmost item known, as the frame began, to hide all of the
+    /// rectangle; 0 when none does. Drawing inside the rectangle may start there.
+    /// </summary>
+    public int TopCovering(PixelRect r)
+    {
+        for (var i = covers.Count - 1; i > 0; i--)
+            if (covers[i].Width > 0 && PixelRects.Contains(covers[i], r)) return i;
+        return 0;
+    }
+
+    /// <summary>The item at this place was drawn, and hides what lies under it in that rectangle (empty for nowhere).</summary>
+    public void Drew(int index, PixelRect covering)
+    {
+        if (index >= 0 && index < coversNext.Count) coversNext[index] = covering;
     }
 
     /// <summary>The frame was drawn as compared: it is the base of the next comparison.</summary>
     public void Commit()
     {
+        for (var i = 0; i < items.Count; i++)
+        {
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(next, Key(items[i]));
+            if (!Unsafe.IsNullRef(ref entry)) entry = entry with { Covers = coversNext[i] };
+        }
         (last, next) = (next, last);
         next.Clear();
         lastWindow = window;

@@ -38,6 +38,11 @@ public static class PixelRects
         return area <= MaxShare * viewport.Width * viewport.Height;
     }
 
+    /// <summary>Whether every pixel of the inner rectangle lies in the outer one.</summary>
+    public static bool Contains(PixelRect outer, PixelRect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width
+        && inner.Y + inner.Height <= outer.Y + outer.Height;
+
     public static bool Overlap(PixelRect a, PixelRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 

@@ -1,3 +1,4 @@
+using Mahjong.Engine.Scene3D;
 using Mahjong.Engine.UI;
 using SkiaSharp;
 
@@ -7,33 +8,44 @@ public static partial class Renderer2D
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private static void DrawSprite(SKCanvas canvas, Sprite s, float alpha)
+    /// <summary>
+    /// Draws the sprite; returns the window pixels where it hides whatever lies under it (empty where that is not
+    /// known: only a cached picture put pixels on pixels, at full opacity, says so).
+    /// </summary>
+    private static PixelRect DrawSprite(SKCanvas canvas, Sprite s, float alpha)
     {
-        if (s.Art is not { } art) return;
+        if (s.Art is not { } art) return default;
         var rect = s.LocalBounds;
         canvas.Save();
         Mirror(canvas, rect, s.Flip);
         using var paint = TintPaint(s.Color, alpha);
+        var opaque = default(PixelRect);
         if (s.Type == SpriteType.Filled)
         {
             if (s.FillAmount <= 0)
             {
                 canvas.Restore();
-                return;
+                return default;
             }
             ClipFill(canvas, rect, s.FillDirection, s.FillAmount, s.InvertFill);
         }
-        if (art.Vector is null || !BlitCached(canvas, s, art, rect, paint))
+        if (art.Vector is null || !BlitCached(canvas, s, art, rect, paint, out opaque))
         {
             if (s.Type == SpriteType.Sliced) DrawSliced(canvas, art, s.Border, rect, paint);
             else DrawArt(canvas, art, art.Bounds, rect, paint);
         }
         canvas.Restore();
+        var solid = s.Type != SpriteType.Filled && ToSk(s.Color with { A = 255 }, alpha).Alpha == 255;
+        return solid ? opaque : default;
     }
 
-    /// <summary>Draws vector art from a picture made at the shown pixel size; false when it cannot be cached.</summary>
-    private static bool BlitCached(SKCanvas canvas, Sprite s, SpriteArt art, UIRect rect, SKPaint? paint)
+    /// <summary>
+    /// Draws vector art from a picture made at the shown pixel size; false when it cannot be cached. Put upright
+    /// and pixels on pixels, the picture's opaque part says which window pixels it covers.
+    /// </summary>
+    private static bool BlitCached(SKCanvas canvas, Sprite s, SpriteArt art, UIRect rect, SKPaint? paint, out PixelRect opaque)
     {
+        opaque = default;
         var m = canvas.TotalMatrix;
         var sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY);
         var sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
@@ -41,12 +53,13 @@ public static partial class Renderer2D
         var ph = (int)MathF.Round(rect.Height * sy);
         var sliced = s.Type == SpriteType.Sliced;
         var border = s.Border;
-        var image = SpriteCache.Get(s, art, rect, pw, ph, (c, r) =>
+        var entry = SpriteCache.Get(s, art, rect, pw, ph, (c, r) =>
         {
             if (sliced) DrawSliced(c, art, border, r, null);
             else DrawArt(c, art, art.Bounds, r, null);
         });
-        if (image is null) return false;
+        if (entry is null) return false;
+        var image = entry.Image;
         var device = m.MapRect(new SKRect(rect.Left, rect.Bottom, rect.Right, rect.Top));
         if (m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY < 0)
         {
@@ -55,6 +68,9 @@ public static partial class Renderer2D
             var x = MathF.Round(device.Left);
             var y = MathF.Round(device.Top);
             canvas.DrawImage(image, new SKRect(x, y, x + image.Width, y + image.Height), Smooth, paint);
+            var o = entry.Opaque;
+            if (o.Width > 0 && o.Height > 0 && Math.Abs(x) < 1e6f && Math.Abs(y) < 1e6f)
+                opaque = new PixelRect((int)x + o.X, (int)y + o.Y, o.Width, o.Height);
         }
         else
         {

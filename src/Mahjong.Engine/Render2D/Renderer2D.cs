@@ -29,16 +29,18 @@ public static partial class Renderer2D
 
     /// <summary>
     /// Draws the compared frame's items: all of them when no rectangles are given, else only inside those
-    /// rectangles, each item that may touch them, over what the canvas already holds there.
+    /// rectangles, each item that may touch them, over what the canvas already holds there. Inside a rectangle
+    /// that an unchanged item above hides wholly, nothing under that item is drawn. The diff hears where each
+    /// drawn item hides what lies under it.
     /// </summary>
     public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight, OverlayDiff diff, IReadOnlyList<PixelRect>? only)
     {
-        if (only is null) Draw(canvas, pixelWidth, pixelHeight, diff.Items, null, null);
-        else if (only.Count > 0) Draw(canvas, pixelWidth, pixelHeight, diff.Items, diff.Bounds, only);
+        if (only is null) Draw(canvas, pixelWidth, pixelHeight, diff.Items, null, null, diff);
+        else if (only.Count > 0) Draw(canvas, pixelWidth, pixelHeight, diff.Items, diff.Bounds, only, diff);
     }
 
     private static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight, IReadOnlyList<DrawOrder.Item> items,
-        IReadOnlyList<PixelRect>? bounds, IReadOnlyList<PixelRect>? only)
+        IReadOnlyList<PixelRect>? bounds, IReadOnlyList<PixelRect>? only, OverlayDiff? diff = null)
     {
         var (vx, vy, vw, vh) = UIRoot.ViewportFor(pixelWidth, pixelHeight);
         if (only is null)
@@ -59,14 +61,17 @@ public static partial class Renderer2D
             canvas.Save();
             canvas.ClipRect(new SKRect(vx, vy, vx + vw, vy + vh));
             PixelRect? area = null;
+            var first = 0;
             if (only is not null)
             {
                 var r = only[part];
                 area = r;
                 // Whole pixels, without smoothing: inside the rectangle the items draw exactly as in a whole frame.
                 canvas.ClipRect(new SKRect(r.X, r.Y, r.X + r.Width, r.Y + r.Height), SKClipOperation.Intersect, antialias: false);
+                // An opaque item over all of the rectangle leaves nothing of what it covers to be seen.
+                if (diff is not null) first = diff.TopCovering(r);
             }
-            for (var i = 0; i < items.Count; i++)
+            for (var i = first; i < items.Count; i++)
             {
                 var item = items[i];
                 if (area is { } a && bounds is not null && !PixelRects.Overlap(bounds[i], a)) continue;
@@ -74,11 +79,14 @@ public static partial class Renderer2D
                 if (alpha <= 0.002f) continue;
                 canvas.Save();
                 canvas.SetMatrix(unitsToPixels);
-                ClipToPanels(canvas, item.Panel);
+                var clipped = ClipToPanels(canvas, item.Panel);
                 canvas.Concat(ToSk(item.Node.WorldMatrix));
                 switch (item.Widget)
                 {
-                    case Sprite s: DrawSprite(canvas, s, alpha); break;
+                    case Sprite s:
+                        var covers = DrawSprite(canvas, s, alpha);
+                        diff?.Drew(i, clipped ? default : covers);
+                        break;
                     case UITexture t: DrawTexture(canvas, t, alpha); break;
                     case Label l:
                         DrawLabel(canvas, l, alpha);
@@ -114,11 +122,14 @@ public static partial class Renderer2D
     internal static SKColor ToSk(Rgba c, float alpha = 1) =>
         new(c.R, c.G, c.B, (byte)Math.Clamp(MathF.Round(c.A * alpha), 0, 255));
 
-    private static void ClipToPanels(SKCanvas canvas, Panel? panel)
+    /// <summary>Clips to every clipping panel the item is in; true when there was one.</summary>
+    private static bool ClipToPanels(SKCanvas canvas, Panel? panel)
     {
+        var clipped = false;
         for (var p = panel; p is not null; p = p.Node.Parent?.GetComponentInParent<Panel>())
         {
             if (!p.Clipping) continue;
+            clipped = true;
             var c = p.WorldClipCorners;
             using var b = new SKPathBuilder();
             b.AddPoly([new SKPoint(c[0].X, c[0].Y), new SKPoint(c[1].X, c[1].Y), new SKPoint(c[2].X, c[2].Y),
@@ -126,6 +137,7 @@ public static partial class Renderer2D
             using var path = b.Detach();
             canvas.ClipPath(path, SKClipOperation.Intersect, antialias: true);
         }
+        return clipped;
     }
 
     private static void DrawMesh(SKCanvas canvas, Node node, float alpha)

@@ -93,6 +93,9 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("OpenGL", File.ReadAllText(log));
 
         // The program's own capture reads the frame back the right way up: sky on top, the lifted tile where it shows.
+        // Typing and leaving the field changed only the text, so the window now shows frames drawn and put in only
+        // where it changed, over the table kept from before: they must add up to what a frame drawn whole shows.
+        var shown = display.Screenshot();
         var png = Path.Combine(dir, DeskDemo.ScreenshotName);
         display.Key("F12");
         Assert.True(Poll.Until(() => File.Exists(png), TimeSpan.FromSeconds(5)), "no screenshot");
@@ -101,5 +104,13 @@ public sealed class WindowTests : IDisposable
         var c = capture.GetPixel(lx, ly);
         Assert.True(IsTinted((c.Red, c.Green, c.Blue)), $"capture at {lx},{ly}: {c}");
         Assert.True(capture.GetPixel(10, 10) is { Blue: > 40 } corner && corner.Blue > corner.Red, "capture sky");
+        var differing = 0;
+        for (var py = 0; py < Height; py++)
+            for (var px = 0; px < Width; px++)
+            {
+                var p = capture.GetPixel(px, py);
+                if (shown.Pixel(px, py) != (p.Red, p.Green, p.Blue)) differing++;
+            }
+        Assert.Equal(0, differing);
     }
 }

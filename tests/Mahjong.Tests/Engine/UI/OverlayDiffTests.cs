@@ -124,6 +124,80 @@ public class OverlayDiffTests
         Assert.True(diff.Unchanged);
     }
 
+    /// <summary>
+    /// A rounded card of SVG art with a transparent margin, drawn over a box and under a label: the middle of the
+    /// card hides the box, its margin and corners do not.
+    /// </summary>
+    private static void BuildCovered(Node root)
+    {
+        UiStage.FlatArt("diff-back", new SKColor(20, 40, 90));
+        UiStage.FlatArt("diff-red", SKColors.Red);
+        SpriteArt.RegisterSvg("diff-card", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">
+              <rect x="4" y="4" width="32" height="32" rx="6" fill="#C8922E"/>
+            </svg>
+            """);
+        UiStage.Box(root, "back", Vector2.Zero, new Vector2(W, H), depth: 0).GetComponent<Sprite>()!.SpriteName = "diff-back";
+        UiStage.Box(root, "mover", new Vector2(-100, 50), new Vector2(30, 20), depth: 2).GetComponent<Sprite>()!.SpriteName = "diff-red";
+        UiStage.Box(root, "card", new Vector2(-100, 50), new Vector2(200, 160), depth: 5).GetComponent<Sprite>()!.SpriteName = "diff-card";
+        var text = root.AddChild("text");
+        text.LocalPosition = new Vector3(-100, 40, 0);
+        var label = text.AddComponent<Label>();
+        label.Size = new Vector2(120, 30);
+        label.FontSize = 20;
+        label.Depth = 6;
+        label.Text = "等待";
+    }
+
+    [Theory]
+    [InlineData("under the card", true)]
+    [InlineData("under the card's edge", false)]
+    [InlineData("out from under", false)]
+    [InlineData("the card moves", false)]
+    [InlineData("the card fades", false)]
+    [InlineData("the card goes", false)]
+    [InlineData("text on the card", false)]
+    public void What_an_opaque_item_above_hides_is_not_drawn_and_the_frame_still_equals_the_whole(string change, bool hidden)
+    {
+        using var stage = new UiStage(W, H);
+        BuildCovered(stage.Root);
+        var diff = new OverlayDiff();
+        using var kept = Blank();
+        // Two frames, so that the card has been drawn and the comparison knows what it hides.
+        for (var i = 0; i < 2; i++)
+        {
+            diff.Update(W, H, Window);
+            using (var canvas = new SKCanvas(kept))
+            {
+                if (diff.Whole) canvas.Clear(SKColors.Black);
+                Renderer2D.Draw(canvas, W, H, diff, diff.Whole ? null : diff.Dirty);
+            }
+            diff.Commit();
+        }
+
+        var mover = stage.Root.Find("mover")!;
+        var card = stage.Root.Find("card")!;
+        switch (change)
+        {
+            case "under the card": mover.LocalPosition += new Vector3(20, -10, 0); break;
+            case "under the card's edge": mover.LocalPosition += new Vector3(-80, 0, 0); break;
+            case "out from under": mover.LocalPosition = new Vector3(200, -150, 0); break;
+            case "the card moves": card.LocalPosition += new Vector3(250, 0, 0); break;
+            case "the card fades": card.GetComponent<Sprite>()!.Alpha = 0.5f; break;
+            case "the card goes": card.SetActive(false); break;
+            case "text on the card": stage.Root.Find("text")!.GetComponent<Label>()!.Text = "出牌"; break;
+        }
+        diff.Update(W, H, Window);
+        Assert.False(diff.Whole);
+        Assert.Equal(hidden, diff.Dirty.Count == 0);
+        using (var canvas = new SKCanvas(kept)) Renderer2D.Draw(canvas, W, H, diff, diff.Dirty);
+        diff.Commit();
+
+        using var fresh = Blank();
+        DrawWhole(fresh);
+        Assert.Equal(0, Differing(kept, fresh));
+    }
+
     [Theory]
     [InlineData("window")]
     [InlineData("order")]
