@@ -28,6 +28,7 @@ public sealed class LoginBench : IFrameProbe
     private TimeSpan cpuFrom;
     private int frames, hallFrames, hallDrawn;
     private readonly PassBreakdown hallPasses = new("hall frame");
+    private ThreadTimes? hallThreads;
 
     public LoginBench(FigureWriter figures)
     {
@@ -72,6 +73,7 @@ public sealed class LoginBench : IFrameProbe
             Stop("Bench: no login within the time limit");
         else if (loggedInAt is { } at && !Hidden && hallFrom is null && wall.Elapsed - at > Settle)
         {
+            hallThreads = ThreadTimes.Take();
             hallFrom = wall.Elapsed;
             cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
         }
@@ -79,6 +81,7 @@ public sealed class LoginBench : IFrameProbe
         {
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuFrom;
             figures.Write("hall_cpu_pct", Math.Round(100 * cpu / (wall.Elapsed - shown), 1));
+            Log.Info(ThreadTimes.Take().Since(hallThreads!, $"idle hall, {(wall.Elapsed - shown).TotalSeconds:0.0} s"));
             Log.Info($"Bench: in the hall {hallDrawn} of {hallFrames} frames drawn");
             hallPasses.Log();
             Hidden = true;
