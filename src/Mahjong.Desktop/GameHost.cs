@@ -277,8 +277,10 @@ public sealed class GameHost : IDisposable
         if (clock is not null) threeDEnd = (clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread());
         overlay.Draw(frame!.Framebuffer, w, h, canvas => Renderer2D.Draw(canvas, w, h, overlayDiff, only));
         timer.Start();
-        // Into the window's back buffer: all of the frame for a swap, else only what is then copied to the window.
-        resolve.Draw(frame, 0, presentWhole ? null : dirty);
+        // Into the window's back buffer: all of the frame for a swap (the driver's own resolve does that fastest),
+        // else only what is then copied to the window.
+        if (presentWhole) frame.CopyTo(0, 0, 0, w, h);
+        else resolve.Draw(frame, 0, dirty);
         var resolveMs = timer.Lap();
         renderer.CommitCompared();
         overlayDiff.Commit();

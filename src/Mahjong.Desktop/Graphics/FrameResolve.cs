@@ -5,9 +5,9 @@ namespace Mahjong.Desktop.Graphics;
 
 /// <summary>
 /// Puts rectangles of the kept frame into another framebuffer (the window's), averaging the samples of each pixel
-/// as a multisample resolve does. All rectangles go in one draw: under a software driver every blit is a round
-/// of all its worker threads over the whole surface, so forty small blits cost far more than one draw of forty
-/// quads, and a whole-window blit costs a full pass even when three flakes of snow moved.
+/// as a multisample resolve does. All rectangles go in one draw: under a software driver every blit waits for
+/// and wakes all its worker threads, so forty small blits cost far more than one draw of forty quads, and a
+/// whole-window blit costs a full pass even when three flakes of snow moved.
 /// </summary>
 internal sealed class FrameResolve : IDisposable
 {
@@ -64,18 +64,18 @@ internal sealed class FrameResolve : IDisposable
     }
 
     /// <summary>
-    /// Draws the rectangles (window pixels, origin top-left; all of the window when none are given) of the frame
-    /// into the target framebuffer of the same size. It sets all the state it needs, as the other passes do.
+    /// Draws the rectangles (window pixels, origin top-left) of the frame into the target framebuffer of the same
+    /// size. It sets all the state it needs, as the other passes do.
     /// </summary>
-    public unsafe void Draw(RenderTarget frame, uint target, IReadOnlyList<PixelRect>? rects)
+    public unsafe void Draw(RenderTarget frame, uint target, IReadOnlyList<PixelRect> rects)
     {
         int w = frame.Width, h = frame.Height;
-        var count = rects?.Count ?? 1;
+        var count = rects.Count;
         if (count == 0) return;
         if (vertices.Length < count * 12) vertices = new float[count * 12];
         for (var i = 0; i < count; i++)
         {
-            var r = rects?[i] ?? new PixelRect(0, 0, w, h);
+            var r = rects[i];
             // GL counts rows from the bottom.
             float x0 = r.X, x1 = r.X + r.Width, y0 = h - r.Y - r.Height, y1 = h - r.Y;
             Span<float> quad = [x0, y0, x1, y0, x1, y1, x0, y0, x1, y1, x0, y1];
