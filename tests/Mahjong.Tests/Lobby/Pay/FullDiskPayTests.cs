@@ -37,9 +37,7 @@ public sealed class FullDiskPayTests
         hall.Server.AddAccount("lihua", "secret1");
         var store = hall.Server.Store;
         var uid = store.FindByName("lihua")!.Uid;
-        game.WaitUntilShown<UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         hall.CloseHallDialogs();
         var before = store.Balance(uid, CoinKind.Diamonds);
         var disk = store.WriteFile;

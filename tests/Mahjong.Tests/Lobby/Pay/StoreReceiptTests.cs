@@ -32,9 +32,7 @@ public sealed class StoreReceiptTests
         using var hall = new StandInHall(game, GameConfig.PlatformIPhone, device.Install);
         hall.Server.AddAccount("lihua", "secret1");
         var uid = hall.Server.Store.FindByName("lihua")!.Uid;
-        game.WaitUntilShown<Mahjong.Client.UI.UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         var before = hall.Server.Store.Balance(uid, Mahjong.LocalServer.Store.CoinKind.Diamonds);
 
         // The player's road: the recharge frame, the 6 yuan option, the in-app channel, the store's sheet.
