@@ -4,11 +4,9 @@ using Mahjong.Client.Table.Rules;
 using Mahjong.Client.Table.Screen;
 using Mahjong.Client.Table.Tiles;
 using Mahjong.Desktop;
-using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 using Mahjong.LocalServer.Hand;
 using Mahjong.Tests.Support;
-using Tpl = Mahjong.Engine.Templates.Templates;
 
 namespace Mahjong.Tests.Table.Round;
 
@@ -163,9 +161,7 @@ public class ReadyFlowTests
         {
             Game = game;
             game.QuietMilliseconds = 0;
-            var scene = Scenes.Load("Game");
-            Run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
-            Table = new RefereeTable(Run, game.Time, new HandOptions
+            Table = game.DealByReferee(new HandOptions
             {
                 Seed = 1,
                 StackedWalls = [wall],
@@ -174,12 +170,7 @@ public class ReadyFlowTests
                 TurnTimeout = TimeSpan.FromSeconds(turnTimeout),
                 BotReadyDelay = TimeSpan.FromSeconds(0.1),
             }, MySeat);
-            var screen = scene.AddRoot("screen");
-            screen.AddComponent<Panel>();
-            foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
-            game.Frame();
-            Run.G_Init(true);
-            Table.Msg.SendMsg_4_1(true);
+            Run = Table.Run;
             Until(() => Run.CanChupai && Hand.Count(x => x.Visible && x.EventsEnable) == 14, "the dealer's first turn");
         }
 

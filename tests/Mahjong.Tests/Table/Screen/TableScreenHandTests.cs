@@ -1,11 +1,7 @@
-using Mahjong.Client.Table;
 using Mahjong.Client.Table.Screen;
 using Mahjong.Desktop;
-using Mahjong.Engine.Core;
-using Mahjong.Engine.UI;
 using Mahjong.LocalServer.Hand;
 using Mahjong.Tests.Support;
-using Tpl = Mahjong.Engine.Templates.Templates;
 
 namespace Mahjong.Tests.Table.Screen;
 
@@ -45,9 +41,7 @@ public class TableScreenHandTests
     {
         // The hall loads the table's texts before any table is entered.
         Mahjong.Client.Config.GameString.Init();
-        var scene = Scenes.Load("Game");
-        var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
-        var table = new RefereeTable(run, game.Time, new HandOptions
+        var table = game.DealByReferee(new HandOptions
         {
             Seed = (int)game.Options.Args[0],
             BotThink = TimeSpan.FromSeconds(0.2),
@@ -55,12 +49,6 @@ public class TableScreenHandTests
             ClaimTimeout = TimeSpan.FromSeconds(0.3),
             BotReadyDelay = TimeSpan.FromSeconds(0.1),
         }, MySeat);
-        var screen = scene.AddRoot("screen");
-        screen.AddComponent<Panel>();
-        foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
-        game.Frame();
-        run.G_Init(true);
-        table.Msg.SendMsg_4_1(true);
         Play(game, table, () => table.Results.Count == 1, 400);
         var result = table.Results[0];
         if (result.Winner < 0) return;
