@@ -34,4 +34,28 @@ internal static class TableStage
         table.Msg.SendMsg_4_1(true);
         return table;
     }
+
+    /// <summary>Frames with the referee's messages delivered before each, until the condition holds or the game time is up.</summary>
+    public static void PlayUntil(this GameDriver game, RefereeTable table, Func<bool> until, double seconds)
+    {
+        var frames = (int)(seconds / GameDriver.FrameSeconds);
+        for (var i = 0; i < frames && !until(); i++)
+        {
+            table.Pump();
+            game.Frame();
+        }
+
+        table.Pump();
+        Assert.True(until(), $"not reached within {seconds} s of game time");
+    }
+
+    /// <summary>Frames with the referee's messages delivered before each, for the whole game time given.</summary>
+    public static void PlayFor(this GameDriver game, RefereeTable table, double seconds)
+    {
+        for (var i = 0; i < (int)(seconds / GameDriver.FrameSeconds); i++)
+        {
+            table.Pump();
+            game.Frame();
+        }
+    }
 }

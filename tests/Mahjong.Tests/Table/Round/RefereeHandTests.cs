@@ -91,14 +91,7 @@ public class RefereeHandTests
 
     private static void Play(GameDriver game, RefereeTable table, Func<bool> until, double seconds)
     {
-        var frames = (int)(seconds / GameDriver.FrameSeconds);
-        for (var i = 0; i < frames && !until(); i++)
-        {
-            table.Pump();
-            game.Frame();
-        }
-        table.Pump();
-        Assert.True(until(), $"not reached within {seconds} s of game time");
+        game.PlayUntil(table, until, seconds);
         Assert.Equal(0, table.Desk.Refused);
     }
 }

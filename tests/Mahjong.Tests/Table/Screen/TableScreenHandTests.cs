@@ -11,28 +11,6 @@ public class TableScreenHandTests
 {
     private const byte MySeat = 2;
 
-    private static void Play(GameDriver game, RefereeTable table, Func<bool> until, double seconds)
-    {
-        var frames = (int)(seconds / GameDriver.FrameSeconds);
-        for (var i = 0; i < frames && !until(); i++)
-        {
-            table.Pump();
-            game.Frame();
-        }
-
-        table.Pump();
-        Assert.True(until(), $"not reached within {seconds} s of game time");
-    }
-
-    private static void Pass(GameDriver game, RefereeTable table, double seconds)
-    {
-        for (var i = 0; i < (int)(seconds / GameDriver.FrameSeconds); i++)
-        {
-            table.Pump();
-            game.Frame();
-        }
-    }
-
     [Theory]
     [InlineData(3)]
     [InlineData(8)]
@@ -49,14 +27,14 @@ public class TableScreenHandTests
             ClaimTimeout = TimeSpan.FromSeconds(0.3),
             BotReadyDelay = TimeSpan.FromSeconds(0.1),
         }, MySeat);
-        Play(game, table, () => table.Results.Count == 1, 400);
+        game.PlayUntil(table, () => table.Results.Count == 1, 400);
         var result = table.Results[0];
         if (result.Winner < 0) return;
 
         var panel = uiSuanfen.Self!.suanFenFrm!;
-        Play(game, table, () => panel.IsShown && panel.btnClose!.ActiveSelf, 20);
+        game.PlayUntil(table, () => panel.IsShown && panel.btnClose!.ActiveSelf, 20);
         // Every score rolls to its exact value within its second; a score of 0 stays blank.
-        Pass(game, table, 2);
+        game.PlayFor(table, 2);
         for (int local = 0; local < 4; local++)
         {
             long score = result.Scores[(local + MySeat) & 3];
@@ -69,6 +47,6 @@ public class TableScreenHandTests
         Assert.Equal(result.Discarder < 0 ? "自摸" : "", winner.itemArr[0, 1]!.Text);
 
         // The hand ends by itself 7 s after the close button appeared, and the panel closes.
-        Play(game, table, () => !panel.IsShown, 10);
+        game.PlayUntil(table, () => !panel.IsShown, 10);
     }, new GameOptions { LocalServer = false, Args = [seed] });
 }
