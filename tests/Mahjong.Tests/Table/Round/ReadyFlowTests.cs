@@ -68,11 +68,7 @@ public class ReadyFlowTests
         t.Until(() => t.Run.playerIsTing[0], "the declaration's echo");
         Assert.Equal([25, 28], t.Run.currHuList);
         // A round later the drawn characters 8 wins.
-        t.UntilButton(uiGameOper.SlotHu);
-        t.TapButton(uiGameOper.SlotHu);
-        t.Until(() => t.Table.Results.Count == 1, "the end of the hand");
-        Assert.Equal(MySeat, t.Table.Results[0].Winner);
-        Assert.Equal(0, t.Table.Desk.Refused);
+        t.WinByTheButton();
     }, new GameOptions { Args = [keyAtOnce ? 1 : 0] });
 
     [Theory]
@@ -113,11 +109,7 @@ public class ReadyFlowTests
         }
 
         t.Until(() => t.Run.CanChupai && t.Hand[0] is { Visible: true, paiVal: 28 }, "the draw of characters 8");
-        t.UntilButton(uiGameOper.SlotHu);
-        t.TapButton(uiGameOper.SlotHu);
-        t.Until(() => t.Table.Results.Count == 1, "the end of the hand");
-        Assert.Equal(MySeat, t.Table.Results[0].Winner);
-        Assert.Equal(0, t.Table.Desk.Refused);
+        t.WinByTheButton();
     }, new GameOptions { Args = [serverDeclares ? 1 : 0] });
 
     [Fact]
@@ -202,6 +194,16 @@ public class ReadyFlowTests
         }
 
         public void UntilButton(int slot) => Until(() => Shown(slot), uiGameOper.SlotNames[slot] + " shown");
+
+        /// <summary>Taps the win button when it comes; the hand ends in the local player's win, with nothing refused on the way.</summary>
+        public void WinByTheButton()
+        {
+            UntilButton(uiGameOper.SlotHu);
+            TapButton(uiGameOper.SlotHu);
+            Until(() => Table.Results.Count == 1, "the end of the hand");
+            Assert.Equal(MySeat, Table.Results[0].Winner);
+            Assert.Equal(0, Table.Desk.Refused);
+        }
 
         public void TapButton(int slot)
         {
