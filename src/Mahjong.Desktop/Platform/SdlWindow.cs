@@ -121,7 +121,11 @@ public sealed unsafe class SdlWindow : IDisposable
     public void PresentPart(IReadOnlyList<Mahjong.Engine.Scene3D.PixelRect> rects)
     {
         var (_, h) = PixelSize;
-        foreach (var r in rects) partCopy!.Copy(r.X, h - r.Y - r.Height, r.Width, r.Height);
+        for (var i = 0; i < rects.Count; i++)
+        {
+            var r = rects[i];
+            partCopy!.Copy(r.X, h - r.Y - r.Height, r.Width, r.Height);
+        }
     }
 
     /// <summary>Turns IME text input on while a text field has the focus, and tells the IME where the field is.</summary>
