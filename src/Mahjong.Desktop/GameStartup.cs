@@ -37,7 +37,9 @@ public static class GameStartup
         if (scene.Name == FirstScene || serverStart is not { } start) return;
         Scenes.SceneLoaded -= WaitForServer;
         // A failure to start is raised here as itself, as it was when the servers started first.
+        var started = StartupTimes.Timestamp();
         start.GetAwaiter().GetResult();
+        StartupTimes.Took("waited for the local servers", started);
     }
 
     public static void Start(Options options)
@@ -176,6 +178,7 @@ public static class GameStartup
                 BundleDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "bundles"),
                 Log = Log.Info,
             });
+            StartupTimes.Mark("local servers up");
             WarmUp(web.BaseUrl);
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);

@@ -1,5 +1,9 @@
 using Mahjong.Desktop;
+using Mahjong.Engine.Core;
 
+// Milestones of the start are taken from here until the login choice is on screen.
+StartupTimes.Begin();
+StartupTimes.Mark("main entered");
 var (options, code) = Mahjong.Desktop.CommandLine.Parse(args, Console.Out, Console.Error);
 if (options is null) return code;
 try

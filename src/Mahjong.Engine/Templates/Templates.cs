@@ -47,8 +47,12 @@ public static class Templates
 
     public static Node Instantiate(TemplateDocument doc, Node? parent = null)
     {
+        var started = StartupTimes.Timestamp();
+        Node built;
         using (Runtime.BeginCreation())
-            return new TemplateBuilder().Build(doc, parent);
+            built = new TemplateBuilder().Build(doc, parent);
+        StartupTimes.Took("template " + doc.Path, started);
+        return built;
     }
 
     /// <summary>The shared piece of that element name, or null.</summary>

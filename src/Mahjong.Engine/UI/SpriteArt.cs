@@ -70,7 +70,9 @@ public sealed class SpriteArt
         lock (Cache)
         {
             if (Cache.TryGetValue(name, out var art)) return art;
+            var started = StartupTimes.Timestamp();
             art = LoadArt(name);
+            StartupTimes.Took("art " + name, started);
             Cache[name] = art;
             return art;
         }
