@@ -81,6 +81,7 @@ public sealed class GameHost : IDisposable
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
         StartupTimes.Mark("log open");
         StartupChecks.FindAssets();
+        GameStartup.BeginReadingAhead();
         StartupChecks.RequireChineseFont();
         Log.Info($"Starting {Title}: {options}");
         StartupTimes.Mark("fonts found");
