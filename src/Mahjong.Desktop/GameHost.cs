@@ -114,8 +114,10 @@ public sealed class GameHost : IDisposable
             if (events.QuitRequested) Runtime.Quit();
             if (events.TakeResized()) ReportSize();
             var now = clock.Elapsed.TotalSeconds;
-            // A long stall (a debugger, a suspended machine) must not turn into one giant step.
-            var dt = probe?.FixedStep ?? (float)Math.Clamp(now - last, 0, 0.25);
+            // A long stall (a debugger, a suspended machine) must not turn into one giant step. A slow frame of the
+            // start, which first draws large art, still counts in full, or every timed wait behind it (the splash,
+            // the version check) would last longer than it says.
+            var dt = probe?.FixedStep ?? (float)Math.Clamp(now - last, 0, 0.5);
             last = now;
             Runtime.Step(dt);
             audio.Pump(dt);
