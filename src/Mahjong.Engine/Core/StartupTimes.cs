@@ -28,8 +28,17 @@ public static class StartupTimes
     /// <summary>Starts taking marks; the origin is the moment the process was started.</summary>
     public static void Begin()
     {
-        using var self = Process.GetCurrentProcess();
-        var start = self.StartTime.ToUniversalTime();
+        DateTime start;
+        try
+        {
+            using var self = Process.GetCurrentProcess();
+            start = self.StartTime.ToUniversalTime();
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            // Where the system does not tell, the times count from here instead.
+            start = DateTime.UtcNow;
+        }
         lock (Gate)
         {
             origin = start;
