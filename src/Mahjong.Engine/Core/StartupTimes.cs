@@ -13,6 +13,9 @@ public static class StartupTimes
     /// <summary>Milliseconds from which a timed step is noted.</summary>
     public const double WorthNoting = 20;
 
+    /// <summary>Milliseconds after which no more marks are taken, whether or not the last milestone came.</summary>
+    public const double LongestStartMs = 60_000;
+
     /// <summary>The start of the two summary lines, for whoever collects them.</summary>
     public const string SummaryPrefix = "Start-up breakdown";
 
@@ -103,6 +106,12 @@ public static class StartupTimes
         {
             if (marks is null) return;
             at = (DateTime.UtcNow - origin).TotalMilliseconds;
+            // A start that never shows its last milestone (a forced update, a scene opened directly) stops here.
+            if (at > LongestStartMs)
+            {
+                marks = null;
+                return;
+            }
             marks.Add((name, at, took));
         }
         // Compiling methods on first use is much of a start's cost; its running total tells where it falls.
