@@ -33,6 +33,14 @@ public sealed class WindowTests : IDisposable
         return ((int)(Width / 2f + ui.X * ppu), (int)(Height / 2f - ui.Y * ppu));
     }
 
+    private static bool Same(XwdImage a, XwdImage b)
+    {
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+                if (a.Pixel(x, y) != b.Pixel(x, y)) return false;
+        return true;
+    }
+
     private static bool IsTileFace((int R, int G, int B) c) => c is { R: > 200, G: > 200, B: > 180 };
 
     private static bool IsTinted((int R, int G, int B) c) => c.R > 200 && c.G < c.R - 40 && c.B < c.R - 40;
@@ -95,7 +103,9 @@ public sealed class WindowTests : IDisposable
         // The program's own capture reads the frame back the right way up: sky on top, the lifted tile where it shows.
         // Typing and leaving the field changed only the text, so the window now shows frames drawn and put in only
         // where it changed, over the table kept from before: they must add up to what a frame drawn whole shows.
+        // The frame that hides the caret follows the submission; the window is compared once it stopped changing.
         var shown = display.Screenshot();
+        Assert.True(Poll.Until(() => Same(shown, shown = display.Screenshot()), TimeSpan.FromSeconds(5)), "the window kept changing");
         var png = Path.Combine(dir, DeskDemo.ScreenshotName);
         display.Key("F12");
         Assert.True(Poll.Until(() => File.Exists(png), TimeSpan.FromSeconds(5)), "no screenshot");
