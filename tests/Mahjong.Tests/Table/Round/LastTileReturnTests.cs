@@ -11,7 +11,6 @@ using Mahjong.LocalServer.Hand;
 using Mahjong.Tests.Soak;
 using Mahjong.Tests.Support;
 using static Mahjong.Tests.Table.Round.GameRunTests;
-using Tpl = Mahjong.Engine.Templates.Templates;
 
 namespace Mahjong.Tests.Table.Round;
 
@@ -141,9 +140,7 @@ public class LastTileReturnTests
                 Table.Desk.Seat(seat, 1000 + seat, isBot: false);
                 Table.Desk.Receive(seat, TableMessage.Ready, [20]);
             }
-            var screen = scene.AddRoot("screen");
-            screen.AddComponent<Panel>();
-            foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
+            scene.AddTableScreen();
             game.Frame();
             Run.G_Init(true);
             Table.Msg.SendMsg_4_1(true);
