@@ -115,6 +115,8 @@ public partial class UIManage
     {
         SessionHooks.ShowLoginChoice = channelLogin =>
         {
+            StartupTimes.Mark("login choice shown");
+            StartupTimes.EndWhenShown("login choice drawn");
             GetFrm<UIFrmBG>()?.Show(true);
             if (channelLogin)
             {
