@@ -16,7 +16,9 @@ internal sealed partial class Renderer3D : IDisposable
     private readonly GL gl;
     private readonly ShaderProgram lit;
     private readonly ShaderProgram depth;
-    private readonly ShadowMap shadow;
+    private readonly ShaderProgram clear;
+    private readonly uint clearVao;
+    private readonly List<CameraShadow> shadowMaps = [];
     private readonly GpuCache cache;
     private readonly bool multisampled;
     private long frames;
@@ -27,8 +29,11 @@ internal sealed partial class Renderer3D : IDisposable
         this.multisampled = multisampled;
         lit = new ShaderProgram(gl, Shaders.LitVertex, Shaders.LitFragment);
         depth = new ShaderProgram(gl, Shaders.DepthVertex, Shaders.DepthFragment);
-        shadow = new ShadowMap(gl);
+        clear = new ShaderProgram(gl, Shaders.ClearVertex, Shaders.ClearFragment);
+        clearVao = gl.GenVertexArray();
         cache = new GpuCache(gl);
+        // A map is always bound in the lit pass, so that its samplers look the same to the driver with shadows or without.
+        shadowMaps.Add(new CameraShadow(new ShadowMap(gl)));
     }
 
     private readonly List<MeshRenderer> all = [], items = [];
@@ -75,6 +80,7 @@ internal sealed partial class Renderer3D : IDisposable
     public void Render(uint framebuffer, int windowWidth, int windowHeight, PixelRect viewport, IReadOnlyList<PixelRect>? only = null)
     {
         target = framebuffer;
+        GpuCounters.Renders++;
         DrawCalls = 0;
         ShadowDrawn = false;
         double shadowMs = 0, litMs = 0;
@@ -101,7 +107,7 @@ internal sealed partial class Renderer3D : IDisposable
                 area = only[part];
                 Scissor(area, windowHeight);
                 // The stencil is the 2D pass's: Skia keeps track of what it left there, so it is left alone.
-                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                ClearInScissor(new Vector4(0, 0, 0, 1));
                 gl.Disable(EnableCap.ScissorTest);
             }
             for (var ci = 0; ci < cameras.Count; ci++)
@@ -121,13 +127,15 @@ internal sealed partial class Renderer3D : IDisposable
                 }
                 var lightViewProj = Matrix4x4.Identity;
                 var shadows = light is { CastShadows: true, ShadowStrength: > 0 } && receives && casts;
+                var shadowTexture = shadowMaps[0].Map.Texture;
                 if (shadows)
                 {
                     litMs += Timer?.Lap() ?? 0;
-                    lightViewProj = ShadowFor(light!, items);
+                    (lightViewProj, shadowTexture) = ShadowFor(ci, light!, items, ci < shadowBoxes.Count ? shadowBoxes[ci] : SceneBounds(items));
                     shadowMs += Timer?.Lap() ?? 0;
                 }
-                DrawCamera(camera, drawn, light, shadows, lightViewProj, windowHeight, viewport, Intersect(area, viewport));
+                DrawCamera(camera, drawn, light, shadows, lightViewProj, shadowTexture, windowHeight, viewport,
+                    Intersect(area, viewport), only is not null);
             }
         }
         all.Clear();
@@ -167,6 +175,7 @@ internal sealed partial class Renderer3D : IDisposable
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Disable(EnableCap.FramebufferSrgb);
         gl.Disable(EnableCap.PrimitiveRestart);
+        gl.Disable(EnableCap.DepthClamp);
         gl.Disable(EnableCap.Blend);
         if (multisampled) gl.Enable(EnableCap.Multisample);
         gl.Enable(EnableCap.DepthTest);
@@ -193,22 +202,24 @@ internal sealed partial class Renderer3D : IDisposable
     }
 
     /// <summary>
-    /// The light's matrix for these meshes, with the shadow map drawn for them. The map is drawn again only when
-    /// what it shows differs from what it holds: the light turned, or a mesh moved, changed or came or went (any
-    /// mesh, since all of them size the box the map covers). At a table where nothing moves it is drawn once.
+    /// The light's matrix for these meshes and the camera's own shadow map, drawn for them over the box that the
+    /// last comparison chose. Each camera keeps its map (the own hand has a camera of its own), and a map is drawn
+    /// again only when what it shows differs from what it holds: the light turned, the box changed, or a caster
+    /// moved, changed or came or went. At a table where nothing moves each is drawn once.
     /// </summary>
-    private Matrix4x4 ShadowFor(Light light, List<MeshRenderer> items)
+    private (Matrix4x4 LightViewProj, uint Texture) ShadowFor(int camera, Light light, List<MeshRenderer> items, Bounds box)
     {
-        var key = ShadowKey(light, items);
-        if (key == shadowKey) return shadowMatrix;
-        shadowMatrix = DrawShadowMap(light, items);
-        shadowKey = key;
+        while (shadowMaps.Count <= camera) shadowMaps.Add(new CameraShadow(new ShadowMap(gl)));
+        var s = shadowMaps[camera];
+        var key = ShadowKey(light, items) ^ ((long)box.GetHashCode() << 17);
+        if (key == s.Key) return (s.LightViewProj, s.Map.Texture);
+        s.LightViewProj = DrawShadowMap(s.Map, light, items, box);
+        s.Key = key;
         ShadowDrawn = true;
-        return shadowMatrix;
+        GpuCounters.ShadowMaps++;
+        return (s.LightViewProj, s.Map.Texture);
     }
 
-    private long shadowKey = long.MinValue;
-    private Matrix4x4 shadowMatrix;
     private uint target;
 
     private static long ShadowKey(Light light, List<MeshRenderer> items)
@@ -218,13 +229,13 @@ internal sealed partial class Renderer3D : IDisposable
         var b = new HashCode();
         a.Add(light.Direction);
         b.Add(light.Direction.Z);
-        b.Add(items.Count);
         foreach (var r in items)
         {
+            // Only casters are in the map.
+            if (!r.CastShadows) continue;
             var m = r.Node.WorldMatrix;
             a.Add(m);
             b.Add(m.M41 * 31 + m.M42 * 17 + m.M43 + m.M11 * 7 + m.M22 * 5 + m.M33 * 3 + m.M13 + m.M31);
-            a.Add(r.CastShadows);
             a.Add(RuntimeHelpers.GetHashCode(r.Mesh!));
             a.Add(r.Mesh!.Version);
             b.Add(RuntimeHelpers.GetHashCode(r));
@@ -233,18 +244,18 @@ internal sealed partial class Renderer3D : IDisposable
         return ((long)a.ToHashCode() << 32) | (uint)b.ToHashCode();
     }
 
-    private Matrix4x4 DrawShadowMap(Light light, List<MeshRenderer> items)
+    private Matrix4x4 DrawShadowMap(ShadowMap shadow, Light light, List<MeshRenderer> items, Bounds box)
     {
-        var scene = items[0].WorldBounds;
-        foreach (var r in items) scene = scene.Encapsulate(r.WorldBounds);
-        var lightViewProj = ShadowMap.Fit(light.Direction, scene);
+        var lightViewProj = ShadowMap.Fit(light.Direction, box);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadow.Framebuffer);
         gl.Viewport(0, 0, ShadowMap.Size, ShadowMap.Size);
         gl.Disable(EnableCap.ScissorTest);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        // Back faces only: the lit front faces then never shadow themselves.
+        // Back faces only: the lit front faces then never shadow themselves. A mesh above the box (in flight) keeps
+        // its shadow with its depth clamped to the nearest; inside the box nothing is clamped.
         gl.CullFace(TriangleFace.Front);
+        gl.Enable(EnableCap.DepthClamp);
         depth.Use();
         depth.Set("u_lightViewProj", lightViewProj);
         foreach (var r in items)
@@ -255,13 +266,35 @@ internal sealed partial class Renderer3D : IDisposable
             unsafe { gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, null); }
             DrawCalls++;
         }
+        gl.Disable(EnableCap.DepthClamp);
         gl.CullFace(TriangleFace.Back);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         return lightViewProj;
     }
 
+    /// <summary>
+    /// Clears colour (when given) and depth inside the scissor by drawing over the whole viewport. A scissored
+    /// clear of a multisampled target can reach into some samples of the pixels along two of the box's edges, which
+    /// left a faint seam where a part of the picture was drawn again; the scissor test on a drawing is exact.
+    /// </summary>
+    private void ClearInScissor(Vector4? color)
+    {
+        clear.Use();
+        gl.BindVertexArray(clearVao);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthFunc(DepthFunction.Always);
+        gl.DepthMask(true);
+        if (color is { } c) clear.Set("u_color", c);
+        else gl.ColorMask(false, false, false, false);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Enable(EnableCap.CullFace);
+    }
+
     private void DrawCamera(Camera camera, List<MeshRenderer> items, Light? light, bool shadows, Matrix4x4 lightViewProj,
-        int windowHeight, PixelRect vp, PixelRect area)
+        uint shadowTexture, int windowHeight, PixelRect vp, PixelRect area, bool part)
     {
         var glY = windowHeight - vp.Y - vp.Height;
         gl.Viewport(vp.X, glY, (uint)vp.Width, (uint)vp.Height);
@@ -269,6 +302,12 @@ internal sealed partial class Renderer3D : IDisposable
         gl.DepthMask(true);
         switch (camera.Clear)
         {
+            case CameraClear.Color when part:
+                ClearInScissor(camera.BackgroundColor);
+                break;
+            case CameraClear.DepthOnly when part:
+                ClearInScissor(null);
+                break;
             case CameraClear.Color:
                 var c = camera.BackgroundColor;
                 gl.ClearColor(c.X, c.Y, c.Z, c.W);
@@ -293,7 +332,7 @@ internal sealed partial class Renderer3D : IDisposable
         lit.Set("u_texture", 0);
         lit.Set("u_shadowMap", 1);
         gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, shadow.Texture);
+        gl.BindTexture(TextureTarget.Texture2D, shadowTexture);
         gl.ActiveTexture(TextureUnit.Texture0);
 
         blended.Clear();
@@ -335,8 +374,10 @@ internal sealed partial class Renderer3D : IDisposable
     public void Dispose()
     {
         cache.Dispose();
-        shadow.Dispose();
+        foreach (var s in shadowMaps) s.Map.Dispose();
         lit.Dispose();
         depth.Dispose();
+        clear.Dispose();
+        gl.DeleteVertexArray(clearVao);
     }
 }
