@@ -172,12 +172,12 @@ public sealed class TableBench : IFrameProbe
         referencePasses.Log();
         handPasses.Log();
         wholePasses.Log();
-        foreach (var line in tail.Describe(P99Bound * referenceMedian)) Log.Info(line);
+        foreach (var line in tail.Describe(TailBound * referenceMedian)) Log.Info(line);
         Log.Info($"Bench: {midHand.Count} mid-hand frames, {wholeHand.Count} in-hand frames, {idleFrames} waiting frames");
     }
 
     /// <summary>The bound on the in-hand p99, as a multiple of the yardstick's median; the tail is explained against it.</summary>
-    private const double P99Bound = 3.5;
+    private const double TailBound = 3.5;
 
     private static string StateName(int state) => state switch
     {
