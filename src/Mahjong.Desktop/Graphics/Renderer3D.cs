@@ -16,8 +16,6 @@ internal sealed partial class Renderer3D : IDisposable
     private readonly GL gl;
     private readonly ShaderProgram lit;
     private readonly ShaderProgram depth;
-    private readonly ShaderProgram clear;
-    private readonly uint clearVao;
     private readonly List<CameraShadow> shadowMaps = [];
     private readonly GpuCache cache;
     private readonly bool multisampled;
@@ -29,8 +27,6 @@ internal sealed partial class Renderer3D : IDisposable
         this.multisampled = multisampled;
         lit = new ShaderProgram(gl, Shaders.LitVertex, Shaders.LitFragment);
         depth = new ShaderProgram(gl, Shaders.DepthVertex, Shaders.DepthFragment);
-        clear = new ShaderProgram(gl, Shaders.ClearVertex, Shaders.ClearFragment);
-        clearVao = gl.GenVertexArray();
         cache = new GpuCache(gl);
         // A map is always bound in the lit pass, so that its samplers look the same to the driver with shadows or without.
         shadowMaps.Add(new CameraShadow(new ShadowMap(gl)));
@@ -107,7 +103,7 @@ internal sealed partial class Renderer3D : IDisposable
                 area = only[part];
                 Scissor(area, windowHeight);
                 // The stencil is the 2D pass's: Skia keeps track of what it left there, so it is left alone.
-                ClearInScissor(new Vector4(0, 0, 0, 1));
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
                 gl.Disable(EnableCap.ScissorTest);
             }
             for (var ci = 0; ci < cameras.Count; ci++)
@@ -135,7 +131,7 @@ internal sealed partial class Renderer3D : IDisposable
                     shadowMs += Timer?.Lap() ?? 0;
                 }
                 DrawCamera(camera, drawn, light, shadows, lightViewProj, shadowTexture, windowHeight, viewport,
-                    Intersect(area, viewport), only is not null);
+                    Intersect(area, viewport));
             }
         }
         all.Clear();
@@ -272,29 +268,8 @@ internal sealed partial class Renderer3D : IDisposable
         return lightViewProj;
     }
 
-    /// <summary>
-    /// Clears colour (when given) and depth inside the scissor by drawing over the whole viewport. A scissored
-    /// clear of a multisampled target can reach into some samples of the pixels along two of the box's edges, which
-    /// left a faint seam where a part of the picture was drawn again; the scissor test on a drawing is exact.
-    /// </summary>
-    private void ClearInScissor(Vector4? color)
-    {
-        clear.Use();
-        gl.BindVertexArray(clearVao);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
-        gl.DepthFunc(DepthFunction.Always);
-        gl.DepthMask(true);
-        if (color is { } c) clear.Set("u_color", c);
-        else gl.ColorMask(false, false, false, false);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        gl.ColorMask(true, true, true, true);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.Enable(EnableCap.CullFace);
-    }
-
     private void DrawCamera(Camera camera, List<MeshRenderer> items, Light? light, bool shadows, Matrix4x4 lightViewProj,
-        uint shadowTexture, int windowHeight, PixelRect vp, PixelRect area, bool part)
+        uint shadowTexture, int windowHeight, PixelRect vp, PixelRect area)
     {
         var glY = windowHeight - vp.Y - vp.Height;
         gl.Viewport(vp.X, glY, (uint)vp.Width, (uint)vp.Height);
@@ -302,12 +277,6 @@ internal sealed partial class Renderer3D : IDisposable
         gl.DepthMask(true);
         switch (camera.Clear)
         {
-            case CameraClear.Color when part:
-                ClearInScissor(camera.BackgroundColor);
-                break;
-            case CameraClear.DepthOnly when part:
-                ClearInScissor(null);
-                break;
             case CameraClear.Color:
                 var c = camera.BackgroundColor;
                 gl.ClearColor(c.X, c.Y, c.Z, c.W);
@@ -377,7 +346,5 @@ internal sealed partial class Renderer3D : IDisposable
         foreach (var s in shadowMaps) s.Map.Dispose();
         lit.Dispose();
         depth.Dispose();
-        clear.Dispose();
-        gl.DeleteVertexArray(clearVao);
     }
 }

@@ -94,20 +94,4 @@ internal static class Shaders
         #version 330 core
         void main() { }
         """;
-
-    // A quad over the whole viewport at the far plane; drawn under a scissor, it clears just the scissored pixels.
-    public const string ClearVertex = """
-        #version 330 core
-        void main() {
-            vec2 corner = vec2(float(gl_VertexID & 1), float(gl_VertexID >> 1)) * 4.0 - 1.0;
-            gl_Position = vec4(corner, 1.0, 1.0);
-        }
-        """;
-
-    public const string ClearFragment = """
-        #version 330 core
-        uniform vec4 u_color;
-        out vec4 o_color;
-        void main() { o_color = u_color; }
-        """;
 }
