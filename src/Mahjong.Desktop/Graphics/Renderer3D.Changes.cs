@@ -23,11 +23,8 @@ internal sealed partial class Renderer3D
 
     private readonly List<Bounds> shadowBoxes = [];
 
-    /// <summary>
-    /// What a mesh looked like to a camera: its hash, the hash of where it stood, the pixels it covers, and those
-    /// with its shadow.
-    /// </summary>
-    private readonly record struct Seen(int Hash, int Place, PixelRect Rect, PixelRect Reach);
+    /// <summary>What a mesh looked like to a camera: its hash, the pixels it covers, and those with its shadow.</summary>
+    private readonly record struct Seen(int Hash, PixelRect Rect, PixelRect Reach);
 
     /// <summary>Whether a camera drew in the last comparison.</summary>
     public bool AnyCamera { get; private set; }
@@ -92,7 +89,7 @@ internal sealed partial class Renderer3D
             var lightViewProj = Matrix4x4.Identity;
             if (shadows)
             {
-                box = ShadowBounds(items, ci);
+                box = ShadowBounds(items);
                 lightViewProj = ShadowMap.Fit(light!.Direction, box);
             }
             shadowBoxes.Add(box);
@@ -104,7 +101,7 @@ internal sealed partial class Renderer3D
                 var rect = ScreenRect(r.WorldBounds, viewProj, viewport);
                 var shade = shadows && r.CastShadows ? Join(rect, reach.ScreenRect(r.WorldBounds, viewProj, viewport)) : rect;
                 var hash = r.CastShadows || r.ReceiveShadows ? HashCode.Combine(MeshHash(r), lightKey) : MeshHash(r);
-                seenNow[(r, ci)] = new Seen(hash, PlaceHash(r), rect, shade);
+                seenNow[(r, ci)] = new Seen(hash, rect, shade);
             }
         }
         AnyCamera = cameras.Count > 0;
@@ -158,47 +155,19 @@ internal sealed partial class Renderer3D
     }
 
     /// <summary>
-    /// The box the camera's shadow map covers. A still table gets the box around all its meshes, its top rounded up.
-    /// While meshes move, the box holds the meshes that stand where they stood at the last drawn frame and never
-    /// shrinks: a tile in flight thus leaves the box, the map's texels and every other shadow where they were, and
-    /// only its own ground has to be drawn again. The shadow pass clamps its depth, so a tile above the box still
-    /// casts its shadow.
+    /// The box the camera's shadow map covers: around its meshes, with the top rounded up to a step above what a
+    /// tile in flight reaches. A box that followed a flying tile moved every shadow on screen a little and redrew
+    /// whole frames; this one stays put for the table's camera through a hand, so a flight redraws only the tile
+    /// and the ground its shadow crosses.
     /// </summary>
-    private Bounds ShadowBounds(List<MeshRenderer> items, int camera)
+    private static Bounds ShadowBounds(List<MeshRenderer> items)
     {
-        var moving = false;
-        var any = false;
-        Bounds box = default;
-        foreach (var r in items)
-        {
-            if (!seenLast.TryGetValue((r, camera), out var before) || before.Place != PlaceHash(r))
-            {
-                moving = true;
-                continue;
-            }
-            box = any ? box.Encapsulate(r.WorldBounds) : r.WorldBounds;
-            any = true;
-        }
-        if (!moving && items.Count == lastBoxes.Count(camera)) return Keep(camera, SceneBounds(items), items.Count);
-        if (lastBoxes.TryGet(camera, out var last)) box = any ? box.Encapsulate(last) : last;
-        else if (!any) box = SceneBounds(items);
-        return Keep(camera, box, items.Count);
+        var box = SceneBounds(items);
+        return box with { Max = box.Max with { Y = MathF.Ceiling(box.Max.Y / TopStep) * TopStep } };
     }
 
-    /// <summary>World units to which the box's top is rounded up, so that a tile set down a little higher does not change it.</summary>
-    private const float TopStep = 1;
-
-    private Bounds Keep(int camera, Bounds box, int count)
-    {
-        box = box with { Max = box.Max with { Y = MathF.Ceiling(box.Max.Y / TopStep) * TopStep } };
-        lastBoxes.Set(camera, box, count);
-        return box;
-    }
-
-    private readonly CameraBoxes lastBoxes = new();
-
-    private static int PlaceHash(MeshRenderer r) =>
-        HashCode.Combine(r.Node.WorldMatrix, RuntimeHelpers.GetHashCode(r.Mesh!), r.Mesh!.Version, r.CastShadows);
+    /// <summary>World units to which the box's top is rounded up; tiles rest below half a unit and fly below two.</summary>
+    private const float TopStep = 2;
 
     private static Bounds SceneBounds(List<MeshRenderer> items)
     {

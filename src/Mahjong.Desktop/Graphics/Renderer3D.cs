@@ -171,7 +171,6 @@ internal sealed partial class Renderer3D : IDisposable
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Disable(EnableCap.FramebufferSrgb);
         gl.Disable(EnableCap.PrimitiveRestart);
-        gl.Disable(EnableCap.DepthClamp);
         gl.Disable(EnableCap.Blend);
         if (multisampled) gl.Enable(EnableCap.Multisample);
         gl.Enable(EnableCap.DepthTest);
@@ -248,10 +247,8 @@ internal sealed partial class Renderer3D : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        // Back faces only: the lit front faces then never shadow themselves. A mesh above the box (in flight) keeps
-        // its shadow with its depth clamped to the nearest; inside the box nothing is clamped.
+        // Back faces only: the lit front faces then never shadow themselves.
         gl.CullFace(TriangleFace.Front);
-        gl.Enable(EnableCap.DepthClamp);
         depth.Use();
         depth.Set("u_lightViewProj", lightViewProj);
         foreach (var r in items)
@@ -262,7 +259,6 @@ internal sealed partial class Renderer3D : IDisposable
             unsafe { gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, null); }
             DrawCalls++;
         }
-        gl.Disable(EnableCap.DepthClamp);
         gl.CullFace(TriangleFace.Back);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         return lightViewProj;
