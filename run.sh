@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Builds the game in Release and opens it; every argument goes to the game (see ./run.sh --help).
+# Builds the game in Release (a published copy, compiled ahead of time) and opens it; every argument goes to the
+# game (see ./run.sh --help).
 # On Debian and Ubuntu the system packages it needs are installed when missing; elsewhere they are named.
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -13,9 +14,10 @@ if ! command -v dotnet >/dev/null 2>&1; then
   exit 1
 fi
 
-if ! build_log=$(dotnet build src/Mahjong.Desktop/Mahjong.Desktop.csproj -c Release -v q -nologo 2>&1); then
+game=src/Mahjong.Desktop/bin/Release/published
+if ! build_log=$(dotnet publish src/Mahjong.Desktop/Mahjong.Desktop.csproj -c Release -o "$game" -v q -nologo 2>&1); then
   echo "$build_log" | grep -E 'error' | sort -u >&2
   echo "run.sh: the build failed." >&2
   exit 1
 fi
-exec dotnet src/Mahjong.Desktop/bin/Release/net10.0/harbin-mahjong.dll "$@"
+exec dotnet "$game/harbin-mahjong.dll" "$@"

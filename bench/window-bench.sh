@@ -24,7 +24,7 @@ run() {
     dotnet "$game" --data-dir "$work/data-$mode" --size 1280x720 >"$work/$mode.out" 2>&1
   local status=$?
   [ "$status" -eq 0 ] || { echo "bench: the $mode run ended with $status" >&2; tail -5 "$work/data-$mode/log.txt" >&2; }
-  grep -h 'Bench:' "$work/data-$mode/log.txt" >&2 || true
+  grep -h 'Bench:\|Start-up breakdown' "$work/data-$mode/log.txt" >&2 || true
 }
 run login 60
 run table 150

@@ -1,9 +1,12 @@
+using System.Text.Json;
+using System.Xml.Serialization;
 using Mahjong.Client.Config;
 using Mahjong.Client.Platform;
 using Mahjong.Client.Session;
 using Mahjong.Client.UI;
 using Mahjong.Client.Web;
 using Mahjong.Engine.Core;
+using Mahjong.Engine.Templates;
 
 namespace Mahjong.Client;
 
@@ -23,6 +26,42 @@ public static class ClientApp
         Link();
         Scenes.Load(SplashScene);
     }
+
+    /// <summary>
+    /// Reads ahead, on any thread, what the start shows between the splash and the login choice: the hall scene, the
+    /// background, the wait box and the login choice with their art, the readers of the configuration records that
+    /// the session hub loads on its first frame, and the reader of the version check's answer. Building and reading
+    /// them later then finds them ready.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        foreach (var template in StartTemplates) Templates.ReadAhead(template);
+        foreach (var record in StartRecords)
+        {
+            try
+            {
+                _ = new XmlSerializer(record);
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Info($"ClientApp.ReadAhead: {record.Name}: {e.Message}");
+            }
+        }
+        _ = JsonSerializer.Deserialize<GameVerCheckRet>("""{"data":{"update":0,"url":"","desc":""}}""");
+    }
+
+    private static readonly string[] StartTemplates =
+    [
+        "Scenes/" + HallScene, Frame<UIFrmBG>(), Frame<UIFrmTips>(), "UIPrefabs/backCollider", Frame<UIFrmLoginSel>(),
+    ];
+
+    private static readonly Type[] StartRecords =
+    [
+        typeof(GameConfigXML), typeof(HallURL), typeof(ConstChinese), typeof(MatchRuleXml), typeof(phraseTips),
+        typeof(GameTipXml), typeof(CNString),
+    ];
+
+    private static string Frame<T>() where T : UIFrmBase => "UIPrefabs/" + typeof(T).Name;
 
     /// <summary>The hooks that do not need a screen; the UI root sets its own when it is created.</summary>
     public static void Link()

@@ -42,9 +42,11 @@ public sealed class GameHost : IDisposable
     private GameHost(Options options)
     {
         window = SdlWindow.Open(Title, options.Width, options.Height, multisampled: false);
+        StartupTimes.Mark("window open");
         gl = GL.GetApi(window.GetProcAddress);
         samples = FrameSamples(gl);
         Log.Info($"OpenGL {gl.GetStringS(StringName.Version)} on {gl.GetStringS(StringName.Renderer)}, {samples}x multisampling");
+        StartupTimes.Mark("OpenGL ready");
         try
         {
             renderer = new Renderer3D(gl, samples > 0) { DrawnElsewhere = UiMeshes.IsUnderUi };
@@ -55,7 +57,9 @@ public sealed class GameHost : IDisposable
             window.Dispose();
             throw new StartupException("This OpenGL driver cannot run the 3D shaders: install the Mesa OpenGL drivers (libgl1-mesa-dri) or a newer graphics driver.");
         }
+        StartupTimes.Mark("3D shaders built");
         overlay = new SkiaOverlay(window.GetProcAddress, samples);
+        StartupTimes.Mark("2D drawing ready");
         timer = new PassTimer(gl);
         renderer.Timer = timer;
         overlay.Timer = timer;
@@ -66,6 +70,7 @@ public sealed class GameHost : IDisposable
         UiMeshes.Install();
         ReportSize();
         ScreenCapture.Grabber = Capture;
+        StartupTimes.Mark("audio and input ready");
     }
 
     public static int Run(Options options)
@@ -74,12 +79,16 @@ public sealed class GameHost : IDisposable
         using var log = new FileLog(Path.Combine(Files.DataDir, "log.txt"));
         // Whatever still escapes the loop is at least in the log before the process goes.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
+        StartupTimes.Mark("log open");
         StartupChecks.FindAssets();
+        GameStartup.BeginReadingAhead();
         StartupChecks.RequireChineseFont();
         Log.Info($"Starting {Title}: {options}");
+        StartupTimes.Mark("fonts found");
         BenchMode.Choose();
         using var host = new GameHost(options);
         GameStartup.Start(options);
+        StartupTimes.Mark("first scene built");
         try
         {
             host.Loop();
@@ -105,8 +114,10 @@ public sealed class GameHost : IDisposable
             if (events.QuitRequested) Runtime.Quit();
             if (events.TakeResized()) ReportSize();
             var now = clock.Elapsed.TotalSeconds;
-            // A long stall (a debugger, a suspended machine) must not turn into one giant step.
-            var dt = probe?.FixedStep ?? (float)Math.Clamp(now - last, 0, 0.25);
+            // A long stall (a debugger, a suspended machine) must not turn into one giant step. A slow frame of the
+            // start, which first draws large art, still counts in full, or every timed wait behind it (the splash,
+            // the version check) would last longer than it says.
+            var dt = probe?.FixedStep ?? (float)Math.Clamp(now - last, 0, 0.5);
             last = now;
             Runtime.Step(dt);
             audio.Pump(dt);
@@ -131,6 +142,7 @@ public sealed class GameHost : IDisposable
                 timer.Start();
                 window.Swap();
                 var swapMs = timer.Lap();
+                StartupTimes.FrameShown();
                 swappedAt = clock.Elapsed.TotalSeconds;
                 if (timer.On) passes = times with { Swap = swapMs };
                 timer.On = false;

@@ -37,7 +37,9 @@ public static class GameStartup
         if (scene.Name == FirstScene || serverStart is not { } start) return;
         Scenes.SceneLoaded -= WaitForServer;
         // A failure to start is raised here as itself, as it was when the servers started first.
+        var started = StartupTimes.Timestamp();
         start.GetAwaiter().GetResult();
+        StartupTimes.Took("waited for the local servers", started);
     }
 
     public static void Start(Options options)
@@ -73,6 +75,31 @@ public static class GameStartup
         {
             Scenes.Load(chosen.Trim());
         }
+    }
+
+    /// <summary>
+    /// Starts reading, on a spare core, the templates and art of the first screens while the window opens: the
+    /// splash first, then what follows it up to the login choice. Whatever is not read by the time it is needed is
+    /// simply read then, so this only ever saves time.
+    /// </summary>
+    public static void BeginReadingAhead()
+    {
+        _ = Task.Run(static () =>
+        {
+            // The splash waits for its art, so its few drawings are read side by side.
+            Engine.Templates.Templates.ReadAhead("Scenes/" + FirstScene, parallel: 3);
+            StartupTimes.Mark("splash read ahead");
+            ClientApp.ReadAhead();
+            StartupTimes.Mark("hall read ahead");
+        });
+        // The JSON reader's first use of a settings record is slow; a throwaway reading of each here takes that
+        // off the way to the splash.
+        _ = Task.Run(static () =>
+        {
+            _ = ChannelSettings.Shipped();
+            _ = Client.Config.DeploymentSettings.Parse("{}");
+            StartupTimes.Mark("settings read ahead");
+        });
     }
 
     /// <summary>Has the local server credit a payment confirmed on the device; a store that cannot save refuses it.</summary>
@@ -111,20 +138,11 @@ public static class GameStartup
 
     /// <summary>
     /// One throwaway request while the splash shows: the first request through the web stack, on both sides, costs
-    /// a good half second of compiling, which would otherwise delay the login choice.
+    /// a good half second of compiling, which would otherwise delay the login choice. It goes through the game's
+    /// own client, whose connection then stays open for the version check that follows the splash, and the
+    /// unsigned form is refused at once, which changes nothing.
     /// </summary>
-    private static void WarmUp(string baseUrl) => _ = Task.Run(async () =>
-    {
-        try
-        {
-            using var client = new System.Net.Http.HttpClient { Timeout = TimeSpan.FromSeconds(5) };
-            using var _ = await client.GetAsync(baseUrl + "/");
-        }
-        catch (Exception e) when (e is System.Net.Http.HttpRequestException or TaskCanceledException or InvalidOperationException)
-        {
-            Log.Info("GameStartup: the web warm-up failed: " + e.Message);
-        }
-    });
+    private static void WarmUp(string baseUrl) => _ = Engine.Services.HttpRequest.Post(baseUrl + "/api/GameVer/check", new Engine.Services.HttpForm());
 
     // The stand-ins check what the client signs (passwords, frames, receipts) with the values the client uses.
     private static LocalServer.Wire.WireSettings DeploymentWire()
@@ -176,6 +194,7 @@ public static class GameStartup
                 BundleDirectory = Path.Combine(Engine.Services.Resources.Root ?? ".", "bundles"),
                 Log = Log.Info,
             });
+            StartupTimes.Mark("local servers up");
             WarmUp(web.BaseUrl);
             var host = server;
             PayLedger.For(host.Store).Recharged = (uid, diamonds) => host.Recharged(uid, LocalServer.Store.CoinKind.Diamonds, diamonds);

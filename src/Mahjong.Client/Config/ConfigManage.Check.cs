@@ -84,11 +84,13 @@ public sealed partial class ConfigManage
             return;
         }
         var url = address + "?" + GetWWWSubmitArg() + "&ver=" + version.ToString(CultureInfo.InvariantCulture) + "&fid=0";
+        StartupTimes.Mark("config check sent");
         GameWWW.Host.StartRoutine(GameWWW.WWW(url, null, ControlTries, ControlSeconds, 0, CheckControlConfigCallBack, null));
     }
 
     private void CheckControlConfigCallBack(int result, float btime, float etime, float delaytime, HttpRequest? www, object? arg)
     {
+        StartupTimes.Mark("config check answered");
         if (result != 0 || www == null || !www.IsOk)
         {
             if (www?.Error != null)

@@ -32,11 +32,16 @@ public sealed class GameVerInterface : Component
     protected override void OnFirstFrame() => StartRoutine(CheckAfterStart());
 
     /// <summary>Asks "GameVer"/"check" through the signed web service.</summary>
-    public void CheckAndroidVer() => ApiWWW.request("GameVer", "check", null, null, CheckAndroidVerCallback);
+    public void CheckAndroidVer()
+    {
+        StartupTimes.Mark("version check sent");
+        ApiWWW.request("GameVer", "check", null, null, CheckAndroidVerCallback);
+    }
 
     /// <summary>The answer of "GameVer"/"check".</summary>
     public void CheckAndroidVerCallback(int status, string msg, object? arg, string text)
     {
+        StartupTimes.Mark("version check answered");
         try
         {
             if (status == 0 && text.Length > 0)

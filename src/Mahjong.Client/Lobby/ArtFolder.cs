@@ -5,8 +5,8 @@ namespace Mahjong.Client.Lobby;
 
 /// <summary>
 /// A folder of drawn art under the resources, made known to sprites by name the first time a frame that uses it is
-/// made. A change of resource root (tests that swap it) registers the folder again; a file that is missing is skipped,
-/// and before any root is set nothing happens.
+/// made; each drawing is read only when a sprite first asks for it. A change of resource root (tests that swap it)
+/// registers the folder again; a file that is missing is skipped, and before any root is set nothing happens.
 /// </summary>
 public sealed class ArtFolder(string folder, IReadOnlyList<(string Name, string File)> art)
 {
@@ -40,9 +40,9 @@ public sealed class ArtFolder(string folder, IReadOnlyList<(string Name, string 
             registeredRoot = root;
             foreach (var (name, file) in art)
             {
-                if (Resources.LoadBytes(folder + "/" + file, ".svg") is { } bytes)
+                if (Resources.FindFile(folder + "/" + file, ".svg") is { } path)
                 {
-                    SpriteArt.RegisterSvg(name, System.Text.Encoding.UTF8.GetString(bytes));
+                    SpriteArt.RegisterFile(name, path);
                 }
             }
         }

@@ -53,6 +53,7 @@ public partial class MessageLogic
 
     protected override void OnFirstFrame()
     {
+        StartupTimes.Mark("session hub first frame");
         AwakeTime = GameSDK.GetCurrTime();
         GameConfig.ConfigInit();
         Scenes.KeepAlive(Node);

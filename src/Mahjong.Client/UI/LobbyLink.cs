@@ -61,4 +61,37 @@ public static class LobbyLink
     public static Action<int> MarketPraiseStep { get; set; } = static _ => { };
 
     public static void RaiseGetConf() => GetConfEvent?.Invoke();
+
+    /// <summary>Asks the held exit offer first and passes its answer on; with no offer held the answer is 0 at once.</summary>
+    public static void OfferBeforeExit(UIFrmOperRet answer)
+    {
+        if (HasExitOffer())
+        {
+            ShowExitOffer(answer);
+            return;
+        }
+
+        answer(0);
+    }
+
+    /// <summary>
+    /// An answer to the exit offer: 1 buys it and stays, 0 goes on to the exit, any other does nothing. The offer is
+    /// dropped before the exit, so that whatever the exit shows next cannot bring it back.
+    /// </summary>
+    public static void AnswerExitOffer(int val, Action exit)
+    {
+        if (val == 1)
+        {
+            BuyExitOffer();
+            return;
+        }
+
+        if (val != 0)
+        {
+            return;
+        }
+
+        DropExitOffer();
+        exit();
+    }
 }

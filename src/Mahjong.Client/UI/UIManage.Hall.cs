@@ -17,31 +17,14 @@ public partial class UIManage
             return;
         }
 
-        if (LobbyLink.HasExitOffer())
-        {
-            LobbyLink.ShowExitOffer(tmpfrm_OnOperRet);
-            return;
-        }
-
-        tmpfrm_OnOperRet(0);
+        LobbyLink.OfferBeforeExit(tmpfrm_OnOperRet);
     }
 
     /// <summary>The exit offer's answer: 1 buy it, 0 go on to the exit.</summary>
-    public void tmpfrm_OnOperRet(int val)
+    public void tmpfrm_OnOperRet(int val) => LobbyLink.AnswerExitOffer(val, BackKeyExit);
+
+    private void BackKeyExit()
     {
-        if (val == 1)
-        {
-            LobbyLink.BuyExitOffer();
-            return;
-        }
-
-        if (val != 0)
-        {
-            return;
-        }
-
-        // Dropped first, so that whatever the exit shows next cannot bring the same offer back.
-        LobbyLink.DropExitOffer();
         var bar = GetFrm<UIFrmSystem>();
         if (bar is { canshoweixt: > 0 })
         {
@@ -132,6 +115,8 @@ public partial class UIManage
     {
         SessionHooks.ShowLoginChoice = channelLogin =>
         {
+            StartupTimes.Mark("login choice shown");
+            StartupTimes.EndWhenShown("login choice drawn");
             GetFrm<UIFrmBG>()?.Show(true);
             if (channelLogin)
             {

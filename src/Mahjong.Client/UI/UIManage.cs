@@ -50,6 +50,7 @@ public partial class UIManage : Component
             self = this;
         }
 
+        StartupTimes.Mark("UI root created");
         UIFrmBase.ResetAll();
         FitScreen(UIRoot.PixelWidth, UIRoot.PixelHeight, Node.GetComponent<UIRoot>());
         GameString.Init();
@@ -58,6 +59,7 @@ public partial class UIManage : Component
         LinkSession();
         currScene = 0;
         ScreenWalk.AttachIfAsked(Node);
+        StartupTimes.Mark("UI root ready");
     }
 
     /// <summary>The screen fit: aspect, pad test, UI height and the virtual screen size.</summary>

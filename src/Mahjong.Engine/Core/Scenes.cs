@@ -102,6 +102,7 @@ public static class Scenes
             }
             Loaded.Clear();
         }
+        var started = StartupTimes.Timestamp();
         var scene = new Scene(op.Name);
         Loaded.Add(scene);
         using (Runtime.BeginCreation())
@@ -114,6 +115,7 @@ public static class Scenes
         op.Scene = scene;
         op.IsDone = true;
         SceneLoaded?.Invoke(scene);
+        StartupTimes.Took("scene " + op.Name, started);
     }
 
     /// <summary>Fills the list with what <see cref="AllRoots"/> gives, in the same order, without allocating.</summary>

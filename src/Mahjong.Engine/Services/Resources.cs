@@ -30,7 +30,10 @@ public static class Resources
         return null;
     }
 
-    public static void RegisterLoader<T>(Func<string, T?> loader) where T : class => Loaders[typeof(T)] = p => loader(p);
+    public static void RegisterLoader<T>(Func<string, T?> loader) where T : class
+    {
+        lock (Cache) Loaders[typeof(T)] = p => loader(p);
+    }
 
     /// <summary>The file of a resource path with one of the extensions, or null.</summary>
     public static string? FindFile(string path, params string[] extensions)
@@ -52,11 +55,20 @@ public static class Resources
         catch (IOException) { return null; }
     }
 
-    /// <summary>Loads and caches a resource of a registered kind; a missing one is cached as absent.</summary>
+    /// <summary>
+    /// Loads and caches a resource of a registered kind; a missing one is cached as absent. Start-up reads some
+    /// resources ahead on another thread, so the cache is shared under a lock; the reading itself runs outside it,
+    /// and when two threads read the same path the first one stored is the one everybody gets.
+    /// </summary>
     public static T? Load<T>(string path) where T : class
     {
-        if (Cache.TryGetValue((typeof(T), path), out var hit)) return hit as T;
-        if (!Loaders.TryGetValue(typeof(T), out var loader))
+        Func<string, object?>? loader;
+        lock (Cache)
+        {
+            if (Cache.TryGetValue((typeof(T), path), out var hit)) return hit as T;
+            Loaders.TryGetValue(typeof(T), out loader);
+        }
+        if (loader is null)
         {
             Log.Error($"Resources.Load: no loader for {typeof(T).Name}");
             return null;
@@ -68,7 +80,11 @@ public static class Resources
             Log.Error($"Resources.Load: {path}: {e.Message}");
             value = null;
         }
-        Cache[(typeof(T), path)] = value;
+        lock (Cache)
+        {
+            if (Cache.TryGetValue((typeof(T), path), out var first)) return first as T;
+            Cache[(typeof(T), path)] = value;
+        }
         return value as T;
     }
 }

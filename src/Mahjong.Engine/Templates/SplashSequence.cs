@@ -30,7 +30,11 @@ public sealed class SplashSequence : Component
         if (FadePanel is not null && FadeSeconds > 0) FadePanel.Alpha = 0;
     }
 
-    protected internal override void OnFirstFrame() => StartRoutine(Run());
+    protected internal override void OnFirstFrame()
+    {
+        StartupTimes.Mark("splash first frame");
+        StartRoutine(Run());
+    }
 
     private IEnumerator Run()
     {
@@ -47,6 +51,7 @@ public sealed class SplashSequence : Component
         }
         if (Seconds > faded) yield return Wait.Seconds(Seconds - faded);
         IsFinished = true;
+        StartupTimes.Mark("splash end");
         if (Finished is { } handlers) handlers();
         else if (Next is { } next) next();
         else Log.Info("SplashSequence: no next step is set");

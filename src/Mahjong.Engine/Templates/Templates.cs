@@ -8,7 +8,7 @@ namespace Mahjong.Engine.Templates;
 /// Screens as data: "UIPrefabs/UIFrmExit" names assets/UIPrefabs/UIFrmExit.xml, which is read once and built
 /// into nodes as often as asked. Shared pieces (Dialog, Button, ...) live in <see cref="PieceFolder"/>.
 /// </summary>
-public static class Templates
+public static partial class Templates
 {
     /// <summary>Where an element name that is no component class is looked up as a shared piece.</summary>
     public const string PieceFolder = "UIPrefabs/Shared";
@@ -47,8 +47,12 @@ public static class Templates
 
     public static Node Instantiate(TemplateDocument doc, Node? parent = null)
     {
+        var started = StartupTimes.Timestamp();
+        Node built;
         using (Runtime.BeginCreation())
-            return new TemplateBuilder().Build(doc, parent);
+            built = new TemplateBuilder().Build(doc, parent);
+        StartupTimes.Took("template " + doc.Path, started);
+        return built;
     }
 
     /// <summary>The shared piece of that element name, or null.</summary>

@@ -76,6 +76,7 @@ public static class Fonts
         lock (Fallbacks)
         {
             if (looked) return;
+            var started = Core.StartupTimes.Timestamp();
             var fm = SKFontManager.Default;
             chinese = fm.MatchCharacter(null, SKFontStyle.Normal, ["zh-CN"], '中');
             chineseBold = fm.MatchCharacter(null, SKFontStyle.Bold, ["zh-CN"], '中');
@@ -83,6 +84,7 @@ public static class Fonts
             chineseSerif = fm.MatchFamily("Noto Serif CJK SC", SKFontStyle.Normal);
             if (chineseSerif is not null && !Covers(chineseSerif, '萬')) chineseSerif = null;
             looked = true;
+            Core.StartupTimes.Took("Chinese faces", started);
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class SpriteArt
 {
     private static readonly Dictionary<string, SpriteArt?> Cache = [];
 
+    /// <summary>Names being read, or registered files not read yet.</summary>
+    private static readonly Dictionary<string, Lazy<SpriteArt?>> Reading = [];
+
     private SpriteArt(string name, SKPicture? vector, SKImage? raster, SKRect bounds)
     {
         Name = name;
@@ -64,16 +67,31 @@ public sealed class SpriteArt
         }
     }
 
+    /// <summary>
+    /// The art of that name, read on first use. Start-up reads some art ahead on another thread, so a name is read
+    /// once whoever asks first, and others asking for it meanwhile wait for that reading, not for other names.
+    /// </summary>
     public static SpriteArt? Find(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
+        Lazy<SpriteArt?> load;
         lock (Cache)
         {
             if (Cache.TryGetValue(name, out var art)) return art;
-            art = LoadArt(name);
-            Cache[name] = art;
-            return art;
+            if (!Reading.TryGetValue(name, out var pending))
+                Reading[name] = pending = new Lazy<SpriteArt?>(() => LoadArt(name));
+            load = pending;
         }
+        var read = load.Value;
+        lock (Cache)
+        {
+            // A registration made meanwhile wins over what was read.
+            if (!Reading.TryGetValue(name, out var current) || current != load)
+                return Cache.TryGetValue(name, out var registered) ? registered : read;
+            Reading.Remove(name);
+            Cache[name] = read;
+        }
+        return read;
     }
 
     private static readonly HashSet<string> MissingNames = [];
@@ -105,7 +123,7 @@ public sealed class SpriteArt
     public static SpriteArt Register(string name, SKImage image)
     {
         var art = new SpriteArt(name, null, image, new SKRect(0, 0, image.Width, image.Height));
-        lock (Cache) Cache[name] = art;
+        Store(name, art);
         return art;
     }
 
@@ -114,8 +132,30 @@ public sealed class SpriteArt
     {
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
         var art = LoadSvg(name, stream);
-        lock (Cache) Cache[name] = art;
+        Store(name, art);
         return art;
+    }
+
+    /// <summary>
+    /// An SVG file made known under a name of its own; it is read when the name is first asked for, so making a
+    /// folder of art known costs nothing until a screen shows it.
+    /// </summary>
+    public static void RegisterFile(string name, string file)
+    {
+        lock (Cache)
+        {
+            Cache.Remove(name);
+            Reading[name] = new Lazy<SpriteArt?>(() => ReadFile(name, file));
+        }
+    }
+
+    private static void Store(string name, SpriteArt? art)
+    {
+        lock (Cache)
+        {
+            Reading.Remove(name);
+            Cache[name] = art;
+        }
     }
 
     private static SpriteArt? LoadSvg(string name, Stream stream)
@@ -130,9 +170,37 @@ public sealed class SpriteArt
         return picture is null ? null : new SpriteArt(name, picture, null, picture.CullRect) { Owner = svg };
     }
 
+    /// <summary>
+    /// Reads a small drawing of each common kind (gradient, path, blur, text) and forgets it. The SVG reader's first
+    /// use costs far more than any later one, so a program calls this on a spare core as early as it can.
+    /// </summary>
+    public static void WarmUp()
+    {
+        const string sample = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
+              <defs>
+                <linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#FFCF4D"/><stop offset="1" stop-color="#F08A1D"/></linearGradient>
+                <radialGradient id="r" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#FFF6D8" stop-opacity="0.5"/><stop offset="1" stop-color="#FFF6D8" stop-opacity="0"/></radialGradient>
+                <filter id="b"><feGaussianBlur stdDeviation="1"/></filter>
+              </defs>
+              <g opacity="0.9"><rect width="8" height="8" rx="2" fill="url(#g)"/><circle cx="4" cy="4" r="3" fill="url(#r)" filter="url(#b)"/>
+              <ellipse cx="4" cy="4" rx="2" ry="1" fill="#fff"/><path d="M0 8 L4 2 Q6 0 8 8 Z" fill="#8E1F1B" stroke="#F3D27A"/>
+              <text x="1" y="7" font-family="serif" font-size="6" font-weight="bold" fill="#000">中</text></g>
+            </svg>
+            """;
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(sample));
+        var started = StartupTimes.Timestamp();
+        if (LoadSvg("", stream)?.Owner is IDisposable reader) reader.Dispose();
+        StartupTimes.Took("SVG reader warmed", started);
+    }
+
     public static void ClearCache()
     {
-        lock (Cache) Cache.Clear();
+        lock (Cache)
+        {
+            Cache.Clear();
+            Reading.Clear();
+        }
     }
 
     private static SpriteArt? LoadArt(string name)
@@ -140,7 +208,12 @@ public sealed class SpriteArt
         string? file;
         try { file = Resources.FindFile("UI/sprites/" + name, ".svg", ".png"); }
         catch (InvalidOperationException) { return null; }
-        if (file is null) return null;
+        return file is null ? null : ReadFile(name, file);
+    }
+
+    private static SpriteArt? ReadFile(string name, string file)
+    {
+        var started = StartupTimes.Timestamp();
         try
         {
             if (file.EndsWith(".svg", StringComparison.Ordinal))
@@ -156,6 +229,10 @@ public sealed class SpriteArt
         {
             Log.Error($"Sprite art {name}: {e.Message}");
             return null;
+        }
+        finally
+        {
+            StartupTimes.Took("art " + name, started);
         }
     }
 }

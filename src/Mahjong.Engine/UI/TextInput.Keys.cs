@@ -9,16 +9,16 @@ public sealed partial class TextInput
         if (Input.CompositionText.Text.Length > 0) return true;
         switch (key)
         {
-            case Key.Left: Move(Math.Max(0, HasSelection && !shift ? Selection.Start : caret - 1), shift); return true;
-            case Key.Right: Move(Math.Min(value.Length, HasSelection && !shift ? Selection.End : caret + 1), shift); return true;
+            case Key.Left: Move(HasSelection && !shift ? Selection.Start : StepBack(caret), shift); return true;
+            case Key.Right: Move(HasSelection && !shift ? Selection.End : StepForward(caret), shift); return true;
             case Key.Home: Move(0, shift); return true;
             case Key.End: Move(value.Length, shift); return true;
             case Key.Backspace:
-                if (!HasSelection && caret > 0) anchor = caret - 1;
+                if (!HasSelection && caret > 0) anchor = StepBack(caret);
                 Insert("");
                 return true;
             case Key.Delete:
-                if (!HasSelection && caret < value.Length) anchor = caret + 1;
+                if (!HasSelection && caret < value.Length) anchor = StepForward(caret);
                 Insert("");
                 return true;
             case Key.A when ctrl:
@@ -46,6 +46,14 @@ public sealed partial class TextInput
                 return false;
         }
     }
+
+    // A character outside the basic plane (an emoji, a rare hanzi) takes two places of the text; the caret steps over
+    // both, so that no edit leaves half of one behind.
+    private int StepBack(int i) =>
+        i >= 2 && char.IsLowSurrogate(value[i - 1]) && char.IsHighSurrogate(value[i - 2]) ? i - 2 : Math.Max(0, i - 1);
+
+    private int StepForward(int i) =>
+        i + 2 <= value.Length && char.IsHighSurrogate(value[i]) && char.IsLowSurrogate(value[i + 1]) ? i + 2 : Math.Min(value.Length, i + 1);
 
     private void Move(int to, bool extend)
     {

@@ -126,7 +126,10 @@ public sealed partial class TextInput : Component, IPointerHandler
             if (Accept(ch, sb) is { } c) sb.Append(c);
         }
         var r = sb.ToString();
-        return MaxChars > 0 && r.Length > MaxChars ? r[..MaxChars] : r;
+        if (MaxChars <= 0 || r.Length <= MaxChars) return r;
+        // The cut never falls between the two halves of one character.
+        var end = char.IsHighSurrogate(r[MaxChars - 1]) ? MaxChars - 1 : MaxChars;
+        return r[..end];
     }
 
     private char? Accept(char ch, System.Text.StringBuilder sofar) => Validation switch

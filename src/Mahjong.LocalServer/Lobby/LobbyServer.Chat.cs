@@ -1,3 +1,4 @@
+using Mahjong.LocalServer.Store;
 using Mahjong.LocalServer.Wire;
 
 namespace Mahjong.LocalServer.Lobby;
@@ -57,7 +58,7 @@ public sealed partial class LobbyServer
         int room = FrameCodec.MaxPayload - used;
         while (System.Text.Encoding.UTF8.GetByteCount(text) > room)
         {
-            text = text[..^1];
+            text = TextCut.Prefix(text, text.Length - 1);
         }
 
         return text;

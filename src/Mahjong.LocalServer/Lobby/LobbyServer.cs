@@ -97,7 +97,7 @@ public sealed partial class LobbyServer : IDisposable, IRefereeHost
         loginListener.Dispose();
         gameListener.Dispose();
         heldBackSaver.Dispose();
-        Store.SavePending();
+        Store.SaveBeforeExit();
     }
 
     /// <summary>Runs an action under the server's lock, unless the server has stopped.</summary>

@@ -11,6 +11,14 @@ public sealed partial class AccountStore
 {
     public const string DamagedSuffix = ".damaged";
 
+    /// <summary>
+    /// A file of zeros kept beside the store. Deleting it is the last way to make room for a hand's outcome that a
+    /// full disk held back when the server stops, so that the outcome is not lost with the process.
+    /// </summary>
+    public const string ReserveFileName = "accounts.reserve";
+
+    private const int ReserveMinimum = 64 * 1024;
+
     private static readonly UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private int transactionDepth;
@@ -98,6 +106,46 @@ public sealed partial class AccountStore
             {
                 return false;
             }
+        }
+    }
+
+    /// <summary>
+    /// The last write before the server stops. When the disk still takes nothing, the reserve is given up for room
+    /// and the held-back changes are written into it; true when nothing is left unsaved.
+    /// </summary>
+    public bool SaveBeforeExit()
+    {
+        lock (gate)
+        {
+            if (SavePending())
+            {
+                return true;
+            }
+
+            string reserve = ReservePath;
+            try
+            {
+                if (!File.Exists(reserve))
+                {
+                    Log?.Invoke("account store: the held-back changes are lost, the disk is full and no reserve is left");
+                    return false;
+                }
+
+                File.Delete(reserve);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log?.Invoke($"account store: cannot give up the reserve {reserve}: {e.Message}");
+                return false;
+            }
+
+            if (SavePending())
+            {
+                return true;
+            }
+
+            Log?.Invoke("account store: the held-back changes are lost, the disk is full");
+            return false;
         }
     }
 
@@ -211,6 +259,48 @@ public sealed partial class AccountStore
         }
 
         unsaved = false;
+        KeepReserve(bytes.Length);
+    }
+
+    private string ReservePath => Path.Combine(Path.GetDirectoryName(path)!, ReserveFileName);
+
+    /// <summary>
+    /// Grows the reserve to twice the store's size, as writing the store needs room for a second copy beside the
+    /// first. Zeros are written, not a length set, so the disk really holds the room. Only ever appends: on a disk
+    /// that is filling up, the room already held stays held.
+    /// </summary>
+    private void KeepReserve(int storeBytes)
+    {
+        string reserve = ReservePath;
+        long wanted = Math.Max(ReserveMinimum, 2L * storeBytes);
+        try
+        {
+            var info = new FileInfo(reserve);
+            long have = info.Exists ? info.Length : 0;
+            if (have >= wanted)
+            {
+                return;
+            }
+
+            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = OwnerOnly;
+            }
+
+            using var stream = new FileStream(reserve, options);
+            var zeros = new byte[Math.Min(wanted - have, 64 * 1024)];
+            for (long left = wanted - have; left > 0; left -= zeros.Length)
+            {
+                stream.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+            }
+
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A disk without room for the reserve is no reason to refuse a change that was written.
+        }
     }
 
     private void Restore(byte[] before)

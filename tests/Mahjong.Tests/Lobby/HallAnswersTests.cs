@@ -16,9 +16,7 @@ public sealed class HallAnswersTests
         hall.Server.AddAccount("lihua", "secret1");
         var uid = hall.Server.Store.FindByName("lihua")!.Uid;
         hall.Server.Store.SetVip(uid, 1_200);
-        game.WaitUntilShown<UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         hall.CloseHallDialogs();
 
         // The nick task: reported done, then claimed; its 500 coins arrive and the coin dialog says so.
@@ -46,10 +44,8 @@ public sealed class HallAnswersTests
         using var hall = new StandInHall(game);
         hall.Server.AddAccount("lihua", "secret1");
         var uid = hall.Server.Store.FindByName("lihua")!.Uid;
-        game.WaitUntilShown<UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
         var coins = hall.Server.Store.Balance(uid, Mahjong.LocalServer.Store.CoinKind.Coins);
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
 
         var dialog = game.WaitUntilShown<UIFrmLibaoDl>(10);
         Assert.False(dialog.objNo!.ActiveSelf);

@@ -124,6 +124,31 @@ public sealed class AccountStoreSavingTests : IDisposable
     }
 
     [Fact]
+    public void A_held_outcome_is_written_at_exit_into_the_room_the_reserve_kept()
+    {
+        (AccountStore store, int uid) = NewAccount();
+        string reserve = Path.Combine(directory, AccountStore.ReserveFileName);
+        Assert.True(new FileInfo(reserve).Length >= 2 * new FileInfo(StorePath).Length);
+        Action<string, byte[]> disk = store.WriteFile;
+        // Full until something on it is deleted.
+        store.WriteFile = (file, bytes) =>
+        {
+            if (File.Exists(reserve))
+            {
+                throw new IOException("No space left on device");
+            }
+
+            disk(file, bytes);
+        };
+
+        store.Keep(() => store.ApplyScore(uid, CoinKind.Coins, -400));
+        Assert.True(store.HasUnsavedChanges);
+        Assert.False(store.SavePending());
+        Assert.True(store.SaveBeforeExit());
+        Assert.Equal(600, AccountStore.Open(directory).Balance(uid, CoinKind.Coins));
+    }
+
+    [Fact]
     public void The_store_file_is_for_its_owner_only_and_no_temporary_file_stays()
     {
         (AccountStore store, int uid) = NewAccount();
@@ -131,8 +156,11 @@ public sealed class AccountStoreSavingTests : IDisposable
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(StorePath));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(directory, AccountStore.ReserveFileName)));
         }
 
-        Assert.Equal([AccountStore.FileName], Directory.GetFiles(directory).Select(Path.GetFileName));
+        Assert.Equal([AccountStore.FileName, AccountStore.ReserveFileName],
+            Directory.GetFiles(directory).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

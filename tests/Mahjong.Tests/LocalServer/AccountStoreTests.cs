@@ -30,7 +30,8 @@ public sealed class AccountStoreTests : IDisposable
         Assert.NotNull(reopened.Authenticate("LIHUA", ServerFixture.Secret1Digest));
         Assert.Null(reopened.Authenticate("lihua", "0123456789abcdef0123456789abcdef"));
         Assert.DoesNotContain(ServerFixture.Secret1Digest, File.ReadAllText(reopened.FilePath));
-        Assert.Equal([AccountStore.FileName], Directory.GetFiles(directory).Select(Path.GetFileName));
+        Assert.Equal([AccountStore.FileName, AccountStore.ReserveFileName],
+            Directory.GetFiles(directory).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -6,14 +6,6 @@ namespace Mahjong.Tests.Session;
 
 public class DecoderRobustnessTests
 {
-    private static readonly (int Cmd, int[] Subs)[] Routed =
-    [
-        (1, [1, 2]),
-        (2, [1, 2, 10, 11, 12, 13, 14, 20, 21, 22, 23, 24, 25, 26, 30, 31, 32, 33, 50, 60, 72, 73, 74, 75, 76, 77, 80, 99]),
-        (3, [1, 3, 5, 6, 7, 8, 10, 11]),
-        (100, [1]),
-    ];
-
     [Fact]
     public void Truncated_and_random_payloads_of_every_routed_message_are_read_without_harm() => Game.Run(static game =>
     {
@@ -46,7 +38,7 @@ public class DecoderRobustnessTests
         var unread = new List<string>();
         bool kicked = false;
         MessageLogic.event_DecodeMsg_2_2 += () => kicked = true;
-        foreach (var (cmd, subs) in Routed)
+        foreach (var (cmd, subs) in RoutedMessages.All)
         {
             foreach (int sub in subs)
             {
@@ -57,7 +49,7 @@ public class DecoderRobustnessTests
             }
         }
 
-        foreach (var (cmd, subs) in Routed)
+        foreach (var (cmd, subs) in RoutedMessages.All)
         {
             foreach (int sub in subs)
             {

@@ -16,15 +16,6 @@ namespace Mahjong.Tests.Soak;
 [Collection(SoakCollection.Name)]
 public class FrameFuzzTests
 {
-    // Every message the client routes from its servers (the table's own come from a real hand).
-    private static readonly (ushort Cmd, ushort[] Subs)[] Routed =
-    [
-        (1, [1, 2]),
-        (2, [1, 2, 10, 11, 12, 13, 14, 20, 21, 22, 23, 24, 25, 26, 30, 31, 32, 33, 50, 60, 72, 73, 74, 75, 76, 77, 80, 99]),
-        (3, [1, 3, 5, 6, 7, 8, 10, 11]),
-        (100, [1]),
-    ];
-
     [Fact]
     public void Broken_frames_of_every_routed_message_leave_the_client_whole_and_its_files_in_place() => Game.Run(static game =>
     {
@@ -51,7 +42,7 @@ public class FrameFuzzTests
                 }
                 else
                 {
-                    var (cmd, subs) = Routed[random.Next(Routed.Length)];
+                    var (cmd, subs) = RoutedMessages.All[random.Next(RoutedMessages.All.Length)];
                     var sub = subs[random.Next(subs.Length)];
                     var real = lobby.Where(f => f.Cmd == cmd && f.Sub == sub).Select(f => f.Payload).ToList();
                     var seed = real.Count > 0 ? real[random.Next(real.Count)] : new byte[random.Next(300)];

@@ -4,10 +4,8 @@ using Mahjong.Client.Table.Protocol;
 using Mahjong.Client.Table.Screen;
 using Mahjong.Desktop;
 using Mahjong.Engine.Core;
-using Mahjong.Engine.UI;
 using Mahjong.LocalServer.Hand;
 using Mahjong.Tests.Support;
-using Tpl = Mahjong.Engine.Templates.Templates;
 
 namespace Mahjong.Tests.Soak;
 
@@ -34,9 +32,7 @@ internal sealed class SoakDesk
             BotThink = TimeSpan.FromSeconds(0.6),
             BotReadyDelay = TimeSpan.FromSeconds(0.1),
         }, MySeat);
-        var screen = scene.AddRoot("screen");
-        screen.AddComponent<Panel>();
-        foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
+        scene.AddTableScreen();
         Player = new SoakPlayer(game, Run, new Random(seed));
         game.Frame();
         Run.G_Init(true);

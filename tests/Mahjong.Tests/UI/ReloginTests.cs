@@ -11,9 +11,7 @@ public sealed class ReloginTests
     {
         using var hall = new StandInHall(game);
         hall.Server.AddAccount("lihua", "secret1");
-        game.WaitUntilShown<UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         game.WaitUntilShown<UIFrmRoom>(10);
         Assert.NotNull(GameDriver.Find<UIFrmSystem>());
 
@@ -27,11 +25,7 @@ public sealed class ReloginTests
         game.WaitUntil(() => GameDriver.Find<UIFrmGirlTips>() is { } g && g.Message == UIManage.Texts.strLoginTip8, 30, "the refusal");
         game.Tap<UIFrmGirlTips>("btnOK");
 
-        Assert.NotNull(GameDriver.Find<UIFrmLoginSel>());
-        Assert.Null(GameDriver.Find<UIFrmSystem>());
-        Assert.Null(GameDriver.Find<UIFrmRoom>());
-        game.Tap<UIFrmLoginSel>("btnAccount");
-        Assert.NotNull(GameDriver.Find<UIFrmLoginAccount>());
+        OnlyTheLoginScreensLeft(game);
     });
 
     [Fact]
@@ -39,20 +33,14 @@ public sealed class ReloginTests
     {
         using var hall = new StandInHall(game);
         hall.Server.AddAccount("lihua", "secret1");
-        game.WaitUntilShown<UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         game.WaitUntilShown<UIFrmRoom>(10);
 
         // The server's notice that another device took the account over, then its close.
         Mahjong.Client.Session.MessageLogic.OnDateArrivaled(new MessageData(2, 2, []));
         game.WaitUntil(() => GameDriver.Find<UIFrmGirlTips>() is { } g && g.Message == UIManage.Texts.strLoginTip12, 10, "the question");
         game.Tap<UIFrmGirlTips>("btnOK");
-        Assert.NotNull(GameDriver.Find<UIFrmLoginSel>());
-        Assert.Null(GameDriver.Find<UIFrmSystem>());
-        Assert.Null(GameDriver.Find<UIFrmRoom>());
-        game.Tap<UIFrmLoginSel>("btnAccount");
-        Assert.NotNull(GameDriver.Find<UIFrmLoginAccount>());
+        OnlyTheLoginScreensLeft(game);
     });
 
     [Fact]
@@ -60,9 +48,7 @@ public sealed class ReloginTests
     {
         using var hall = new StandInHall(game);
         hall.Server.AddAccount("lihua", "secret1");
-        game.WaitUntilShown<UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         hall.CloseHallDialogs();
         UIManage.Self!.ShowChongzhi();
         game.WaitUntilShown<Mahjong.Client.Lobby.Pay.UiFrmPay>(5);
@@ -73,4 +59,14 @@ public sealed class ReloginTests
         game.WaitUntil(() => Mahjong.Client.Session.MessageLogic.m_LoginState == Mahjong.Client.Session.MessageLogic.LoginInGame, 30, "the new login");
         Assert.True(GameDriver.Find<UIFrmGirlTips>() is not { } girl || girl.Message != UIManage.Texts.strMissRestart);
     });
+
+    // Nothing of the hall is left behind the login choice, and the account login opens from it.
+    private static void OnlyTheLoginScreensLeft(GameDriver game)
+    {
+        Assert.NotNull(GameDriver.Find<UIFrmLoginSel>());
+        Assert.Null(GameDriver.Find<UIFrmSystem>());
+        Assert.Null(GameDriver.Find<UIFrmRoom>());
+        game.Tap<UIFrmLoginSel>("btnAccount");
+        Assert.NotNull(GameDriver.Find<UIFrmLoginAccount>());
+    }
 }

@@ -84,6 +84,17 @@ internal sealed class StandInHall : IDisposable
         HallConfig.URL_Iphone_payBack_ = Web.BaseUrl + HallConfig.ReceiptPath;
     }
 
+    /// <summary>
+    /// From a fresh start: waits for the login choice, moves the records reloaded by the start-up check back to this
+    /// scenario's ports, then logs in and waits for the hall.
+    /// </summary>
+    public void LogInFromTheChoice(string name, string password)
+    {
+        Game.WaitUntilShown<UIFrmLoginSel>(30);
+        PointAtStandIns();
+        LogIn(name, password);
+    }
+
     /// <summary>Logs in with the account login frame's own road and waits for the hall.</summary>
     public void LogIn(string name, string password)
     {

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Mahjong.Client.UI;
+using Mahjong.Engine.Core;
 
 namespace Mahjong.Client.Lobby.Settings;
 
@@ -29,4 +31,35 @@ public sealed class AccountRemoveData
 public static class SignedAnswers
 {
     public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text) ?? throw new JsonException("empty answer");
+
+    /// <summary>
+    /// The answer of a request that succeeded, or null when it failed or came back unreadable; an unreadable one is
+    /// logged under the caller's name.
+    /// </summary>
+    public static T? ReadReply<T>(int status, string text, string caller) where T : class
+    {
+        if (status != 0 || text.Length == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            return Read<T>(text);
+        }
+        catch (JsonException e)
+        {
+            Log.Error(caller + ": StackTrace=" + e.StackTrace + ", Message=" + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The service's own message on a request that came to nothing, when it sent one.</summary>
+    public static void ShowMessage(string msg)
+    {
+        if (msg.Length > 0)
+        {
+            UIManage.Self?.GetFrm<UIFrmTips>()?.Show(msg, 2);
+        }
+    }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using System.Text.Json;
 using Mahjong.Client.Platform;
 using Mahjong.Client.UI;
-using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.Lobby.Settings;
@@ -48,26 +46,13 @@ public class UIFrmAccountRemove : UIFrmBase
 
     public void ReqCallback(int status, string msg, object? arg, string text)
     {
-        if (status == 0 && text.Length > 0)
+        if (SignedAnswers.ReadReply<AccountRemoveRet>(status, text, "UIFrmAccountRemove.ReqCallback")?.data is not null)
         {
-            try
-            {
-                if (SignedAnswers.Read<AccountRemoveRet>(text).data is not null)
-                {
-                    ExitApp();
-                    return;
-                }
-            }
-            catch (JsonException e)
-            {
-                Log.Error("UIFrmAccountRemove.ReqCallback: StackTrace=" + e.StackTrace + ", Message=" + e.Message);
-            }
+            ExitApp();
+            return;
         }
 
-        if (msg.Length > 0)
-        {
-            UIManage.Self?.GetFrm<UIFrmTips>()?.Show(msg, 2);
-        }
+        SignedAnswers.ShowMessage(msg);
     }
 
     public void btnCloseOnClick() => Hide();

@@ -1,7 +1,5 @@
-using System.Text.Json;
 using Mahjong.Client.Platform;
 using Mahjong.Client.UI;
-using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 
 namespace Mahjong.Client.Lobby.Settings;
@@ -39,25 +37,14 @@ public class UIFrmFeedback : UIFrmBase
 
     public void ReqCallback(int status, string msg, object? arg, string text)
     {
-        if (status == 0 && text.Length > 0)
+        if (SignedAnswers.ReadReply<FeedbackRet>(status, text, "UIFrmFeedback.ReqCallback") is not null)
         {
-            try
-            {
-                SignedAnswers.Read<FeedbackRet>(text);
-                UIManage.Self?.GetFrm<UIFrmTips>()?.Show(Thanks, 2);
-                Hide();
-                return;
-            }
-            catch (JsonException e)
-            {
-                Log.Error("UIFrmFeedback.ReqCallback: StackTrace=" + e.StackTrace + ", Message=" + e.Message);
-            }
+            UIManage.Self?.GetFrm<UIFrmTips>()?.Show(Thanks, 2);
+            Hide();
+            return;
         }
 
-        if (msg.Length > 0)
-        {
-            UIManage.Self?.GetFrm<UIFrmTips>()?.Show(msg, 2);
-        }
+        SignedAnswers.ShowMessage(msg);
     }
 
     public void sm_close_click() => Hide();

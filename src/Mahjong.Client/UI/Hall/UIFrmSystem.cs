@@ -195,31 +195,12 @@ public class UIFrmSystem : UIFrmBase
     }
 
     /// <summary>The exit: the exit offer first when one is held, then the native exit or the exit frame.</summary>
-    public void sm_exit_click()
+    public void sm_exit_click() => LobbyLink.OfferBeforeExit(tmpfrm_OnOperRet);
+
+    private void tmpfrm_OnOperRet(int val) => LobbyLink.AnswerExitOffer(val, Exit);
+
+    private void Exit()
     {
-        if (LobbyLink.HasExitOffer())
-        {
-            LobbyLink.ShowExitOffer(tmpfrm_OnOperRet);
-            return;
-        }
-
-        tmpfrm_OnOperRet(0);
-    }
-
-    private void tmpfrm_OnOperRet(int val)
-    {
-        if (val == 1)
-        {
-            LobbyLink.BuyExitOffer();
-            return;
-        }
-
-        if (val != 0)
-        {
-            return;
-        }
-
-        LobbyLink.DropExitOffer();
         if (canshoweixt > 0)
         {
             if (OnAndroid)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mahjong.LocalServer.Store;
 
 namespace Mahjong.LocalServer.Lobby.Features;
 
@@ -27,7 +28,7 @@ public sealed class FeedbackBox(string? directory, TimeProvider time)
         string body = text.Trim().ReplaceLineEndings(" ");
         if (body.Length > MaxLength)
         {
-            body = body[..MaxLength];
+            body = TextCut.Prefix(body, MaxLength);
         }
 
         string line = string.Create(CultureInfo.InvariantCulture, $"{time.GetUtcNow():yyyy-MM-dd HH:mm:ss}\t{uid}\t{body}");

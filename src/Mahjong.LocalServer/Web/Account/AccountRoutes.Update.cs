@@ -75,7 +75,7 @@ public static partial class AccountRoutes
                     refusal = "没有这个头像";
                     return TryInt(value, out int h) && options.Store.SetHead(uid, h) ? Dec(h) : null;
                 case EditSignature:
-                    string sign = value.Length > 60 ? value[..60] : value;
+                    string sign = TextCut.Prefix(value, 60);
                     options.Store.SetSignature(uid, sign);
                     return sign;
                 case EditPassword:

@@ -76,6 +76,30 @@ public class TextInputTests
     }
 
     [Fact]
+    public void No_cut_or_edit_leaves_half_of_a_character_outside_the_basic_plane()
+    {
+        using var stage = new UiStage();
+        var input = Field(stage.Root, "f", 0);
+        input.MaxChars = 3;
+        Input.TapUnits(Vector2.Zero);
+        Input.TextTyped("ab😀");
+        Assert.Equal("ab", input.Value);
+
+        input.MaxChars = 0;
+        input.Value = "a😀b";
+        Input.KeyDown(Key.End);
+        Input.KeyDown(Key.Left);
+        Input.KeyDown(Key.Left);
+        Assert.Equal(1, input.Caret);
+        Input.KeyDown(Key.Delete);
+        Assert.Equal("ab", input.Value);
+        input.Value = "a😀";
+        Input.KeyDown(Key.End);
+        Input.KeyDown(Key.Backspace);
+        Assert.Equal("a", input.Value);
+    }
+
+    [Fact]
     public void The_ime_composition_shows_at_the_caret_until_it_is_committed()
     {
         using var stage = new UiStage();

@@ -13,33 +13,17 @@ namespace Mahjong.Tests.Lobby.Pay;
 /// <summary>A recharge paid on the device while the local store cannot save its credit.</summary>
 public sealed class FullDiskPayTests
 {
-    private sealed class Sheets : ISheetPresenter
-    {
-        public List<SheetRequest> Shown { get; } = [];
-
-        public void Show(SheetRequest request) => Shown.Add(request);
-    }
-
     [Fact]
     public void A_refused_credit_takes_the_wait_box_down_says_so_and_a_later_purchase_is_credited_once() => Game.Run(static game =>
     {
-        var sheets = new Sheets();
+        var sheets = new PaySheets();
         StandInHall? standIn = null;
-        var device = new DeviceBridge(new DeviceOptions
-        {
-            DataDir = game.DataDir,
-            Platform = GameConfig.PlatformAndroid,
-            LocalServerRunning = static () => true,
-            CreditPayment = p => GameStartup.CreditPayment(standIn!.Server.Store, p),
-            Sheets = sheets,
-        });
+        var device = sheets.Device(game, GameConfig.PlatformAndroid, p => GameStartup.CreditPayment(standIn!.Server.Store, p));
         using var hall = standIn = new StandInHall(game, GameConfig.PlatformAndroid, device.Install);
         hall.Server.AddAccount("lihua", "secret1");
         var store = hall.Server.Store;
         var uid = store.FindByName("lihua")!.Uid;
-        game.WaitUntilShown<UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         hall.CloseHallDialogs();
         var before = store.Balance(uid, CoinKind.Diamonds);
         var disk = store.WriteFile;
@@ -65,19 +49,11 @@ public sealed class FullDiskPayTests
     });
 
     // The player's road: the recharge frame, the 6 yuan option, a channel, the device's sheet confirmed.
-    private static void Pay(GameDriver game, Sheets sheets, Action beforeConfirm)
+    private static void Pay(GameDriver game, PaySheets sheets, Action beforeConfirm)
     {
-        int shown = sheets.Shown.Count;
-        Mahjong.Client.UI.UIManage.Self!.ShowChongzhi();
-        var recharge = game.WaitUntilShown<UiFrmPay>(5);
-        game.WaitUntil(() => recharge.Node.GetComponentsInChildren<PayItem>(includeInactive: false).Any(i => i.tempval?.rmb == 6), 10, "the options");
-        var option = recharge.Node.GetComponentsInChildren<PayItem>(includeInactive: false).First(i => i.tempval?.rmb == 6);
-        game.Tap(option.Node.FindInSubtree("buy")!);
-        var chooser = game.WaitUntilShown<UIFrmPayChannel>(5);
-        game.Tap(chooser.Node.GetComponentsInChildren<PayChannel>(includeInactive: false).First(c => c.type == PayChannel.PAY_SP_WX).Node.FindInSubtree("btn")!);
-        game.WaitUntil(() => sheets.Shown.Count > shown, 10, "the device's sheet");
+        var sheet = sheets.Reach(game, PayChannel.PAY_SP_WX);
         beforeConfirm();
-        sheets.Shown[^1].Confirmed();
+        sheet.Confirmed();
         game.Frame();
     }
 }

@@ -1,7 +1,6 @@
 using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.Pay;
 using Mahjong.Client.Session;
-using Mahjong.Device;
 using Mahjong.Tests.Support;
 using Mahjong.Tests.UI;
 
@@ -10,43 +9,20 @@ namespace Mahjong.Tests.Lobby.Pay;
 /// <summary>The phone store's road: the device's simulated purchase, the client's signed receipt, the server's credit.</summary>
 public sealed class StoreReceiptTests
 {
-    private sealed class Sheets : ISheetPresenter
-    {
-        public List<SheetRequest> Shown { get; } = [];
-
-        public void Show(SheetRequest request) => Shown.Add(request);
-    }
-
     [Fact]
     public void A_store_purchase_credits_its_diamonds_once_also_when_its_receipt_comes_again_after_a_restart() => Game.Run(static game =>
     {
-        var sheets = new Sheets();
-        var device = new DeviceBridge(new DeviceOptions
-        {
-            DataDir = game.DataDir,
-            Platform = GameConfig.PlatformIPhone,
-            LocalServerRunning = static () => true,
-            CreditPayment = static _ => throw new InvalidOperationException("a store purchase is credited through its receipt"),
-            Sheets = sheets,
-        });
+        var sheets = new PaySheets();
+        var device = sheets.Device(game, GameConfig.PlatformIPhone, static _ => throw new InvalidOperationException("a store purchase is credited through its receipt"));
         using var hall = new StandInHall(game, GameConfig.PlatformIPhone, device.Install);
         hall.Server.AddAccount("lihua", "secret1");
         var uid = hall.Server.Store.FindByName("lihua")!.Uid;
-        game.WaitUntilShown<Mahjong.Client.UI.UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         var before = hall.Server.Store.Balance(uid, Mahjong.LocalServer.Store.CoinKind.Diamonds);
 
         // The player's road: the recharge frame, the 6 yuan option, the in-app channel, the store's sheet.
         hall.CloseHallDialogs();
-        Mahjong.Client.UI.UIManage.Self!.ShowChongzhi();
-        var recharge = game.WaitUntilShown<UiFrmPay>(5);
-        game.WaitUntil(() => recharge.Node.GetComponentsInChildren<PayItem>(includeInactive: false).Any(i => i.tempval?.rmb == 6), 10, "the options");
-        var option = recharge.Node.GetComponentsInChildren<PayItem>(includeInactive: false).First(i => i.tempval?.rmb == 6);
-        game.Tap(option.Node.FindInSubtree("buy")!);
-        var chooser = game.WaitUntilShown<UIFrmPayChannel>(5);
-        game.Tap(chooser.Node.GetComponentsInChildren<PayChannel>(includeInactive: false).First(c => c.type == PayChannel.PAY_SP_IAP).Node.FindInSubtree("btn")!);
-        game.WaitUntil(() => sheets.Shown.Count > 0, 10, "the store's sheet");
+        sheets.Reach(game, PayChannel.PAY_SP_IAP);
         var sheet = Assert.Single(sheets.Shown);
         Assert.Contains("模拟", sheet.Title, StringComparison.Ordinal);
         sheet.Confirmed();

@@ -1,4 +1,3 @@
-using Mahjong.Client.Config;
 using Mahjong.Client.Lobby.Pay;
 using Mahjong.Client.Session;
 using Mahjong.Tests.Engine.Templates;
@@ -9,29 +8,15 @@ namespace Mahjong.Tests.Lobby.Pay;
 [Collection("Templates")]
 public sealed class VipLineTests : IDisposable
 {
-    private readonly FrameScope scope;
-    private readonly VipConfig? oldConfig = GameConfig.mVipConfig;
+    private readonly VipTableScope scope;
 
     public VipLineTests(TemplateAssets assets)
     {
         _ = assets;
-        scope = new FrameScope();
-        GameConfig.mVipConfig = new VipConfig
-        {
-            VipInfo =
-            [
-                new Vip { VipLevel = 1, VipName = "VIP1", MinVal = 1_000, MaxVal = 10_000, Prize = [] },
-                new Vip { VipLevel = 2, VipName = "VIP2", MinVal = 10_000, MaxVal = 50_000, Prize = [] },
-            ],
-        };
+        scope = new VipTableScope([]);
     }
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        GameConfig.mVipConfig = oldConfig;
-        Desk.Players[0] = new Player();
-    }
+    public void Dispose() => scope.Dispose();
 
     [Theory]
     [InlineData(0, "0", "再充10元即可升级到VIP1")]

@@ -17,9 +17,7 @@ public sealed class ProfileRoundTripTests
     {
         using var hall = new StandInHall(game);
         hall.Server.AddAccount("lihua", "secret1");
-        game.WaitUntilShown<UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         hall.CloseHallDialogs();
 
         // The shop closes to the hall, as it does wherever it was opened: the profile goes with it.

@@ -13,9 +13,7 @@ public sealed class VipClaimTests
         using var hall = new StandInHall(game);
         hall.Server.AddAccount("lihua", "secret1");
         hall.Server.Store.SetVip(hall.Server.Store.FindByName("lihua")!.Uid, 1_200);
-        game.WaitUntilShown<UIFrmLoginSel>(30);
-        hall.PointAtStandIns();
-        hall.LogIn("lihua", "secret1");
+        hall.LogInFromTheChoice("lihua", "secret1");
         hall.CloseHallDialogs();
 
         UIManage.Self!.ShowVIP();

@@ -13,30 +13,16 @@ namespace Mahjong.Tests.Lobby.VipPrize;
 [Collection("Templates")]
 public sealed class VipFrameTests : IDisposable
 {
-    private readonly FrameScope scope;
-    private readonly VipConfig? oldConfig = GameConfig.mVipConfig;
+    private readonly VipTableScope scope;
 
     public VipFrameTests(TemplateAssets assets)
     {
         _ = assets;
-        scope = new FrameScope();
+        scope = new VipTableScope([new PrizeItem { PrizeType = 10000, PrizeVal = 2000 }]);
         UIFrmVipPrize.nextVipDesc = null;
-        GameConfig.mVipConfig = new VipConfig
-        {
-            VipInfo =
-            [
-                new Vip { VipLevel = 1, VipName = "VIP1", MinVal = 1_000, MaxVal = 10_000, Prize = [new PrizeItem { PrizeType = 10000, PrizeVal = 2000 }] },
-                new Vip { VipLevel = 2, VipName = "VIP2", MinVal = 10_000, MaxVal = 50_000, Prize = [] },
-            ],
-        };
     }
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        GameConfig.mVipConfig = oldConfig;
-        Desk.Players[0] = new Player();
-    }
+    public void Dispose() => scope.Dispose();
 
     [Theory]
     [InlineData(0, "再充值10元即可成为VIP1", "0/10")]

@@ -2,10 +2,8 @@ using Mahjong.Client.Table;
 using Mahjong.Client.Table.Protocol;
 using Mahjong.Client.Table.Rules;
 using Mahjong.Client.Table.Screen;
-using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
 using static Mahjong.Tests.Table.Round.GameRunTests;
-using Tpl = Mahjong.Engine.Templates.Templates;
 
 namespace Mahjong.Tests.Table.Round;
 
@@ -90,9 +88,7 @@ public class LaterRoutineTests
 
     private static void AddScreen(TableRig rig, GameDriver game)
     {
-        var screen = rig.Scene.AddRoot("screen");
-        screen.AddComponent<Panel>();
-        foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
+        rig.Scene.AddTableScreen();
         game.Frame();
     }
 }

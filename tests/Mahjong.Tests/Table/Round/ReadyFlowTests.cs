@@ -4,11 +4,9 @@ using Mahjong.Client.Table.Rules;
 using Mahjong.Client.Table.Screen;
 using Mahjong.Client.Table.Tiles;
 using Mahjong.Desktop;
-using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 using Mahjong.LocalServer.Hand;
 using Mahjong.Tests.Support;
-using Tpl = Mahjong.Engine.Templates.Templates;
 
 namespace Mahjong.Tests.Table.Round;
 
@@ -70,11 +68,7 @@ public class ReadyFlowTests
         t.Until(() => t.Run.playerIsTing[0], "the declaration's echo");
         Assert.Equal([25, 28], t.Run.currHuList);
         // A round later the drawn characters 8 wins.
-        t.UntilButton(uiGameOper.SlotHu);
-        t.TapButton(uiGameOper.SlotHu);
-        t.Until(() => t.Table.Results.Count == 1, "the end of the hand");
-        Assert.Equal(MySeat, t.Table.Results[0].Winner);
-        Assert.Equal(0, t.Table.Desk.Refused);
+        t.WinByTheButton();
     }, new GameOptions { Args = [keyAtOnce ? 1 : 0] });
 
     [Theory]
@@ -115,11 +109,7 @@ public class ReadyFlowTests
         }
 
         t.Until(() => t.Run.CanChupai && t.Hand[0] is { Visible: true, paiVal: 28 }, "the draw of characters 8");
-        t.UntilButton(uiGameOper.SlotHu);
-        t.TapButton(uiGameOper.SlotHu);
-        t.Until(() => t.Table.Results.Count == 1, "the end of the hand");
-        Assert.Equal(MySeat, t.Table.Results[0].Winner);
-        Assert.Equal(0, t.Table.Desk.Refused);
+        t.WinByTheButton();
     }, new GameOptions { Args = [serverDeclares ? 1 : 0] });
 
     [Fact]
@@ -163,9 +153,7 @@ public class ReadyFlowTests
         {
             Game = game;
             game.QuietMilliseconds = 0;
-            var scene = Scenes.Load("Game");
-            Run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
-            Table = new RefereeTable(Run, game.Time, new HandOptions
+            Table = game.DealByReferee(new HandOptions
             {
                 Seed = 1,
                 StackedWalls = [wall],
@@ -174,12 +162,7 @@ public class ReadyFlowTests
                 TurnTimeout = TimeSpan.FromSeconds(turnTimeout),
                 BotReadyDelay = TimeSpan.FromSeconds(0.1),
             }, MySeat);
-            var screen = scene.AddRoot("screen");
-            screen.AddComponent<Panel>();
-            foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
-            game.Frame();
-            Run.G_Init(true);
-            Table.Msg.SendMsg_4_1(true);
+            Run = Table.Run;
             Until(() => Run.CanChupai && Hand.Count(x => x.Visible && x.EventsEnable) == 14, "the dealer's first turn");
         }
 
@@ -211,6 +194,16 @@ public class ReadyFlowTests
         }
 
         public void UntilButton(int slot) => Until(() => Shown(slot), uiGameOper.SlotNames[slot] + " shown");
+
+        /// <summary>Taps the win button when it comes; the hand ends in the local player's win, with nothing refused on the way.</summary>
+        public void WinByTheButton()
+        {
+            UntilButton(uiGameOper.SlotHu);
+            TapButton(uiGameOper.SlotHu);
+            Until(() => Table.Results.Count == 1, "the end of the hand");
+            Assert.Equal(MySeat, Table.Results[0].Winner);
+            Assert.Equal(0, Table.Desk.Refused);
+        }
 
         public void TapButton(int slot)
         {

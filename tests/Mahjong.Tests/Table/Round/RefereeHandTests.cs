@@ -2,7 +2,6 @@ using Mahjong.Client.Table;
 using Mahjong.Client.Table.Dice;
 using Mahjong.Client.Table.Protocol;
 using Mahjong.Desktop;
-using Mahjong.Engine.Core;
 using Mahjong.LocalServer.Hand;
 using Mahjong.Tests.Support;
 using static Mahjong.Tests.Table.Round.GameRunTests;
@@ -80,32 +79,19 @@ public class RefereeHandTests
 
     private static RefereeTable Start(GameDriver game, int seed)
     {
-        var scene = Scenes.Load("Game");
-        var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
-        var table = new RefereeTable(run, game.Time, new HandOptions
+        return game.DealByReferee(new HandOptions
         {
             Seed = seed,
             BotThink = TimeSpan.FromSeconds(0.2),
             TurnTimeout = TimeSpan.FromSeconds(0.4),
             ClaimTimeout = TimeSpan.FromSeconds(0.3),
             BotReadyDelay = TimeSpan.FromSeconds(0.1),
-        }, mySeat: 2);
-        game.Frame();
-        run.G_Init(true);
-        table.Msg.SendMsg_4_1(true);
-        return table;
+        }, mySeat: 2, withScreen: false);
     }
 
     private static void Play(GameDriver game, RefereeTable table, Func<bool> until, double seconds)
     {
-        var frames = (int)(seconds / GameDriver.FrameSeconds);
-        for (var i = 0; i < frames && !until(); i++)
-        {
-            table.Pump();
-            game.Frame();
-        }
-        table.Pump();
-        Assert.True(until(), $"not reached within {seconds} s of game time");
+        game.PlayUntil(table, until, seconds);
         Assert.Equal(0, table.Desk.Refused);
     }
 }

@@ -3,10 +3,8 @@ using Mahjong.Client.Table.Protocol;
 using Mahjong.Client.Table.Rules;
 using Mahjong.Client.Table.Screen;
 using Mahjong.Engine.Core;
-using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
 using Mahjong.Tests.Table.Round;
-using Tpl = Mahjong.Engine.Templates.Templates;
 
 namespace Mahjong.Tests.Table.Screen;
 
@@ -30,9 +28,7 @@ public class HandEndPanelTests
         var (offer, won) = ((int)game.Options.Args[0], game.Options.Args[1] != 0);
         var scene = Scenes.Load("Game");
         var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
-        var screen = scene.AddRoot("screen");
-        screen.AddComponent<Panel>();
-        foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
+        scene.AddTableScreen();
         game.Frame();
         var host = new FakeRoundHost();
         run.Connect(host);

@@ -8,7 +8,6 @@ using Mahjong.Engine.Core;
 using Mahjong.Engine.UI;
 using Mahjong.Tests.Support;
 using Mahjong.Tests.UI;
-using Tpl = Mahjong.Engine.Templates.Templates;
 
 namespace Mahjong.Tests.Table.Screen;
 
@@ -18,9 +17,7 @@ public class SeatPopupTests
 {
     private static Node TableScreen(GameDriver game)
     {
-        var screen = Scenes.Active!.AddRoot("screen");
-        screen.AddComponent<Panel>();
-        foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
+        var screen = Scenes.Active!.AddTableScreen();
         game.Frame();
         return screen;
     }

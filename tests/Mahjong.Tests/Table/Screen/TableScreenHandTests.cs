@@ -1,11 +1,7 @@
-using Mahjong.Client.Table;
 using Mahjong.Client.Table.Screen;
 using Mahjong.Desktop;
-using Mahjong.Engine.Core;
-using Mahjong.Engine.UI;
 using Mahjong.LocalServer.Hand;
 using Mahjong.Tests.Support;
-using Tpl = Mahjong.Engine.Templates.Templates;
 
 namespace Mahjong.Tests.Table.Screen;
 
@@ -15,28 +11,6 @@ public class TableScreenHandTests
 {
     private const byte MySeat = 2;
 
-    private static void Play(GameDriver game, RefereeTable table, Func<bool> until, double seconds)
-    {
-        var frames = (int)(seconds / GameDriver.FrameSeconds);
-        for (var i = 0; i < frames && !until(); i++)
-        {
-            table.Pump();
-            game.Frame();
-        }
-
-        table.Pump();
-        Assert.True(until(), $"not reached within {seconds} s of game time");
-    }
-
-    private static void Pass(GameDriver game, RefereeTable table, double seconds)
-    {
-        for (var i = 0; i < (int)(seconds / GameDriver.FrameSeconds); i++)
-        {
-            table.Pump();
-            game.Frame();
-        }
-    }
-
     [Theory]
     [InlineData(3)]
     [InlineData(8)]
@@ -45,9 +19,7 @@ public class TableScreenHandTests
     {
         // The hall loads the table's texts before any table is entered.
         Mahjong.Client.Config.GameString.Init();
-        var scene = Scenes.Load("Game");
-        var run = scene.FindRoot("Game")!.GetComponent<GameRun>()!;
-        var table = new RefereeTable(run, game.Time, new HandOptions
+        var table = game.DealByReferee(new HandOptions
         {
             Seed = (int)game.Options.Args[0],
             BotThink = TimeSpan.FromSeconds(0.2),
@@ -55,20 +27,14 @@ public class TableScreenHandTests
             ClaimTimeout = TimeSpan.FromSeconds(0.3),
             BotReadyDelay = TimeSpan.FromSeconds(0.1),
         }, MySeat);
-        var screen = scene.AddRoot("screen");
-        screen.AddComponent<Panel>();
-        foreach (var name in uiGameMain.WidgetTemplates) Tpl.Instantiate("UIPrefabs/" + name, screen);
-        game.Frame();
-        run.G_Init(true);
-        table.Msg.SendMsg_4_1(true);
-        Play(game, table, () => table.Results.Count == 1, 400);
+        game.PlayUntil(table, () => table.Results.Count == 1, 400);
         var result = table.Results[0];
         if (result.Winner < 0) return;
 
         var panel = uiSuanfen.Self!.suanFenFrm!;
-        Play(game, table, () => panel.IsShown && panel.btnClose!.ActiveSelf, 20);
+        game.PlayUntil(table, () => panel.IsShown && panel.btnClose!.ActiveSelf, 20);
         // Every score rolls to its exact value within its second; a score of 0 stays blank.
-        Pass(game, table, 2);
+        game.PlayFor(table, 2);
         for (int local = 0; local < 4; local++)
         {
             long score = result.Scores[(local + MySeat) & 3];
@@ -81,6 +47,6 @@ public class TableScreenHandTests
         Assert.Equal(result.Discarder < 0 ? "自摸" : "", winner.itemArr[0, 1]!.Text);
 
         // The hand ends by itself 7 s after the close button appeared, and the panel closes.
-        Play(game, table, () => !panel.IsShown, 10);
+        game.PlayUntil(table, () => !panel.IsShown, 10);
     }, new GameOptions { LocalServer = false, Args = [seed] });
 }
