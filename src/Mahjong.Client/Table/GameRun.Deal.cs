@@ -133,6 +133,8 @@ public partial class GameRun
     {
         currDeskData.DeskLeftPai = leftnum - 1;
         currDeskData.CurrPaiVal = 0;
+        if (oper == PaiOper.OPER_HAIDILAO)
+            wallEmptied = true;
         currDeskData.CurrPlayerIndex = playerIndex;
         // A draw closes the claim window: a chosen chow or pung with ready that did not come lost.
         DropClaimWithReady();

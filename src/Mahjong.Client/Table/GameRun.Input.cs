@@ -58,7 +58,7 @@ public partial class GameRun
                 break;
             case WayClick:
                 PlaySound("mouseClick");
-                if (CanChupai && !restorePending)
+                if (MayDiscard)
                     Discard(val);
                 break;
         }

@@ -21,6 +21,7 @@ public partial class GameRun
         }
         localDiscardsAhead.Clear();
         restorePending = false;
+        wallEmptied = leftNum == 0;
         Host?.OnGameStart();
         uiMainOper.Self?.Hide();
         uiUserinfo.Self?.Reconnect();
@@ -48,7 +49,7 @@ public partial class GameRun
         if (waitfor >= 2 && dachuArr.Count > 0 && dachuArr[^1][0] == (byte)PaiOper.OPER_CHUPAI)
             pendingSeat = LocalOf(dachuArr[^1][1]);
         var mine = new List<byte>(mypai);
-        if (waitfor == 1)
+        if (waitfor == 1 || IsLastTileDecision(leftNum, hands))
             mine.Remove(lastPai);
 
         playerHandsPai?.ReConncet(hands, mine);
@@ -91,6 +92,11 @@ public partial class GameRun
             yield return Wait.Until(() => wildsSinceReset || hand != handSerial);
         if (hand != handSerial)
             yield break;
+        if (IsLastTileDecision(leftNum, hands))
+        {
+            ResumeLastTile(lastPai);
+            yield break;
+        }
         switch (waitfor)
         {
             case 2:
@@ -112,6 +118,33 @@ public partial class GameRun
                 uiDaojishi.Self?.ShowOper(Countdown.Discard, DiscardSeconds);
                 break;
         }
+    }
+
+    // The wall is empty and the own hand still holds the tile it drew: the return came in the middle of the
+    // last-tile decision, which allows only a win or a pass, whatever the snapshot says the player waits for.
+    private static bool IsLastTileDecision(byte leftNum, byte[] hands) => leftNum == 0 && hands.Length > 0 && hands[0] % 3 == 2;
+
+    // The last tile is drawn again as the live draw lays it: the hand stays closed, the last-tile win is offered when
+    // it stands, and otherwise the player passes at once.
+    private void ResumeLastTile(byte lastPai)
+    {
+        if (playerIsTing[0])
+            playerHandsPai?.TingpaiCaozuo(0);
+        // A snapshot that left the drawn tile in the hand (or named none) has it laid already.
+        var drawn = lastPai != 0 && playerHandsPai?.CanChupai == false;
+        if (drawn)
+        {
+            playerHandsPai?.Qipai(0, PaiOper.OPER_HAIDILAO, lastPai);
+            mjHelper.AddPai(PaiOper.OPER_HAIDILAO, lastPai);
+        }
+        currDeskData.DeskLeftPai = 0;
+        SetCurrentPlayer(0);
+        playerHandsPai?.OpenEvents(false);
+        if (drawn)
+            mjHelper.CheckHaidinao(lastPai);
+        else
+            mjHelper.CurrOper.Clear();
+        uiGameOper.Self?.CheckOper(true, lastPai);
     }
 
     // How many records a meld record takes with it, its own included.

@@ -96,6 +96,10 @@ public partial class GameRun : Component, IRulesHost
     // reach the server, which played on meanwhile, and the snapshot that follows the return would not show it.
     private bool restorePending;
 
+    // Set once the wall's last tile is drawn, live or in a restored hand: the hand then ends with a win or a pass,
+    // so no discard may leave this table, whatever tile input or countdown is still about.
+    private bool wallEmptied;
+
     public GameRun() => mjHelper = new MJHelper(this);
 
     /// <summary>The controller of the table scene: the first one to reach its first frame, unless one was set.</summary>
@@ -164,6 +168,7 @@ public partial class GameRun : Component, IRulesHost
         localSortPending = false;
         localDiscardsAhead.Clear();
         restorePending = false;
+        wallEmptied = false;
         discardSerial++;
         handSerial++;
         inputSerial++;
@@ -210,6 +215,10 @@ public partial class GameRun : Component, IRulesHost
 
     /// <summary>Whether the local hand must discard now.</summary>
     public bool CanChupai => playerHandsPai?.CanChupai ?? false;
+
+    // A hand tile may be sent as a discard: it is the own turn, on a table that shows the hand as the server has it,
+    // before the wall ran out.
+    private bool MayDiscard => CanChupai && !restorePending && !wallEmptied;
 
     private static void PlaySound(string name) => SoundHelper.Self?.PlaySound(name);
 

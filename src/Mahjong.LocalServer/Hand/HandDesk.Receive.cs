@@ -8,6 +8,9 @@ public sealed partial class HandDesk
     /// <summary>Operations the computer chose that the referee refused; always 0 unless a computer player is wrong.</summary>
     internal int ComputerRefused { get; private set; }
 
+    /// <summary>The last operation refused from a human, with the phase it came in, for diagnosing a refusal.</summary>
+    internal string LastRefused { get; private set; } = "";
+
     private void ReceiveCore(int seat, byte sub, ReadOnlySpan<byte> payload)
     {
         if (seat is < 0 or > 3 || seats[seat] is not { IsBot: false } state)
@@ -42,6 +45,7 @@ public sealed partial class HandDesk
                     && payload[1] != (byte)TileOp.Pass)
                 {
                     Refused++;
+                    LastRefused = $"seat {seat} op {payload[1]} tile {payload[2]} in {phase} (turn {turnSeat}, {drawable} left)";
                 }
                 break;
             case TableMessage.WinCheck:

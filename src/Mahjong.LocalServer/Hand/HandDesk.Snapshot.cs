@@ -32,6 +32,8 @@ public sealed partial class HandDesk
     {
         var st = S(seat);
         st.SnapshotDue = false;
+        // The last-tile decision has no wait of its own: the client knows it from the empty wall and the drawn tile
+        // in his hand, and must not be asked for a discard.
         var own = phase == DeskPhase.Turn && turnSeat == seat;
         var lastPai = st.LastDrawn != 0 ? st.LastDrawn : own ? (byte)Tiles.List(st.Hand)[^1] : (byte)0;
         var payload = new Payload().Byte(0);

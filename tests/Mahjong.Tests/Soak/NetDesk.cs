@@ -25,6 +25,9 @@ internal sealed class NetDesk
     private SoakPlayer? player;
     private GameRun? run;
     private readonly Queue<string> log = new();
+    // What happened lately, frame by frame: table messages in, the player's choices, and both sides' turn state.
+    private readonly Queue<string> trace = new();
+    private string lastState = "";
 
     public NetDesk(GameDriver game, SoakHall hall)
     {
@@ -36,10 +39,22 @@ internal sealed class NetDesk
             lock (log)
             {
                 log.Enqueue(line);
-                if (log.Count > 40) log.Dequeue();
+                if (log.Count > 60) log.Dequeue();
             }
         };
+        MessageLogic.event_MessageArrivaled += msg =>
+        {
+            if (msg.MessageCmd == 4 || (msg.MessageCmd == 2 && msg.MessageSCmd == 99))
+                Note($"in {msg.MessageCmd}/{msg.MessageSCmd} {Convert.ToHexString(msg.MessageValue.AsSpan(0, Math.Min((int)msg.MessageSize, 24)))}");
+        };
         Sit();
+    }
+
+    /// <summary>Adds a line to the trace a failure prints.</summary>
+    public void Note(string what)
+    {
+        trace.Enqueue($"f{frame} {what}");
+        if (trace.Count > 80) trace.Dequeue();
     }
 
     /// <summary>
@@ -123,6 +138,7 @@ internal sealed class NetDesk
             run = current;
             player = new SoakPlayer(game, run, new Random(random.Next()));
         }
+        var choices = player?.Choices ?? 0;
         if (PlayerActs)
         {
             player?.Step();
@@ -149,7 +165,9 @@ internal sealed class NetDesk
         }
         game.Frame();
         game.ThrowIfCallbacksFailed();
-        if (Referee.Refused != 0) Assert.Fail($"the referee refused an operation of the player; {Describe()}");
+        if (player is not null && player.Choices != choices) Note("player " + player.LastChoice);
+        TraceState();
+        if (Referee.Refused != 0) Assert.Fail($"the referee refused an operation of the player ({Referee.LastRefused}); {Describe()}");
         // Either side's traffic restarts the wait: a computer player's move goes out inside the frame's clock step.
         var now = NetActivity.Counter + Hall.Server.TrafficActivity;
         // So do messages read but not yet taken from the ring: the game takes one a frame, and a burst can outlast
@@ -211,6 +229,19 @@ internal sealed class NetDesk
         }
     }
 
+    // Both sides' view of the turn, noted when it changes.
+    private void TraceState()
+    {
+        var own = run?.Host is { } host && host.GetMySiteID() < 4 ? TableMirror.Seat(Referee, host.GetMySiteID()) : null;
+        var hand = run?.playerHandsPai?.AllPai[0].Where(t => t.Visible).ToList() ?? [];
+        var countdown = Mahjong.Client.Table.Screen.uiDaojishi.Self is { flgAni: true } d ? d.currOperType.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
+        var state = $"referee {TableMirror.Phase(Referee)} turn {TableMirror.TurnSeat(Referee)} own drawn {own?.LastDrawn} due {own?.SnapshotDue} connected {own?.Connected}; " +
+                    $"table hand {hand.Count} open {hand.Count(t => t.EventsEnable)} left {run?.currDeskData.DeskLeftPai} countdown {countdown} login {MessageLogic.m_LoginState}";
+        if (state == lastState) return;
+        lastState = state;
+        Note(state);
+    }
+
     // The frames on show and their texts.
     private static string Showing() => string.Join(", ", Mahjong.Engine.Core.Scenes.AllRoots()
         .SelectMany(r => r.GetComponentsInChildren<Mahjong.Client.UI.UIFrmBase>(includeInactive: false))
@@ -235,6 +266,7 @@ internal sealed class NetDesk
                     $"table active {run.Node.ActiveInHierarchy}, destroyed {run.IsDestroyed}, self {GameRun.Self == run}; " +
                     (seat is null ? "" : string.Join("; ", TableMirror.Differences(Referee, run, host.GetPlayerIndexBySiteId)));
         }
-        return text + "; buttons " + string.Join(",", WayOn.Buttons().Select(b => b.Parent?.Name + "/" + b.Name)) + "; showing " + Showing() + "\n" + Recent();
+        return text + "; buttons " + string.Join(",", WayOn.Buttons().Select(b => b.Parent?.Name + "/" + b.Name)) + "; showing " + Showing() + "\n" + Recent()
+            + "\ntrace:\n" + string.Join("\n", trace);
     }
 }

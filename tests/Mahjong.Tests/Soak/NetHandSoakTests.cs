@@ -49,12 +49,14 @@ public class NetHandSoakTests
             for (var frames = random.Next(1, 1200); frames > 0; frames--) desk.Step();
             var before = desk.Checks;
             Cut(hall);
+            desk.Note("cut");
             desk.PlayerActs = false;
             // The client says it lost the connection; the player takes the offered way back.
             var girl = UIManage.Self!.GetFrm<UIFrmGirlTips>()!;
             desk.Until(() => girl.Visible && WayOn.Buttons().Any(b => IsIn(b, girl.Node)), 60, "word of the cut");
             game.Tap(WayOn.Buttons().First(b => IsIn(b, girl.Node) && !b.Name.Contains("Cancel", StringComparison.OrdinalIgnoreCase)));
             desk.Until(() => MessageLogic.m_LoginState == MessageLogic.LoginInGame, 60, "the login again");
+            desk.Note("logged in again");
             desk.PlayerActs = true;
             // Back in: the table and the referee agree again at the next quiet turn. A hand that the computer finished
             // meanwhile leaves the player in the hall, from where he sits down again.

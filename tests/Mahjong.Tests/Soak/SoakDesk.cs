@@ -59,7 +59,7 @@ internal sealed class SoakDesk
         if (PlayerActs) Player.Step();
         Game.Frame();
         Game.ThrowIfCallbacksFailed();
-        if (Table.Desk.Refused != 0) Assert.Fail("The referee refused an operation." + Recent());
+        if (Table.Desk.Refused != 0) Assert.Fail($"The referee refused an operation ({Table.Desk.LastRefused})." + Recent());
         // Traffic either way restarts the wait: a choice made in this step has not reached the referee yet.
         if (Table.Received.Count + Table.Sent.Count != lastReceived)
         {

@@ -22,6 +22,9 @@ internal sealed class SoakPlayer(GameDriver game, GameRun run, Random random)
 
     public int Timeouts { get; private set; }
 
+    /// <summary>What the player last chose, for a failure's trace.</summary>
+    public string LastChoice { get; private set; } = "";
+
     /// <summary>Looks at the table once; acts when the moment chosen for the current decision has come.</summary>
     public void Step()
     {
@@ -57,15 +60,24 @@ internal sealed class SoakPlayer(GameDriver game, GameRun run, Random random)
         Choices++;
         if (chooser.Count > 0)
         {
-            panel!.OperPai_Click(chooser[random.Next(chooser.Count)], 0);
+            var picked = chooser[random.Next(chooser.Count)];
+            LastChoice = $"chooser {picked.paiVal}";
+            panel!.OperPai_Click(picked, 0);
             return;
         }
         // Buttons and the hand compete as one list of choices.
         var pick = random.Next(buttons.Count + (hand.Count > 0 ? 1 : 0));
         if (pick < buttons.Count)
+        {
+            LastChoice = "button " + uiGameOper.SlotNames[buttons[pick]];
             game.Tap(reachable.First(r => IsIn(r, panel!.operBtnArr[buttons[pick]]!)));
+        }
         else
-            run.playerHandsPai!.myPaiEvents(hand[random.Next(hand.Count)], 0);
+        {
+            var tile = hand[random.Next(hand.Count)];
+            LastChoice = $"discard {tile.paiVal} of {hand.Count} open";
+            run.playerHandsPai!.myPaiEvents(tile, 0);
+        }
     }
 
     private static bool IsIn(Mahjong.Engine.Core.Node node, Mahjong.Engine.Core.Node ancestor)

@@ -13,8 +13,12 @@ internal static class TableMirror
 {
     private static readonly FieldInfo SeatsField = typeof(HandDesk).GetField("seats", BindingFlags.NonPublic | BindingFlags.Instance)!;
     private static readonly FieldInfo PhaseField = typeof(HandDesk).GetField("phase", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly FieldInfo TurnField = typeof(HandDesk).GetField("turnSeat", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     public static DeskPhase Phase(HandDesk desk) => (DeskPhase)PhaseField.GetValue(desk)!;
+
+    /// <summary>The seat whose turn it is, or was last.</summary>
+    public static int TurnSeat(HandDesk desk) => (int)TurnField.GetValue(desk)!;
 
     public static SeatState? Seat(HandDesk desk, int seat) => ((SeatState?[])SeatsField.GetValue(desk)!)[seat];
 

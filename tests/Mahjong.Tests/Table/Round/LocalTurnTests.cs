@@ -116,6 +116,25 @@ public class LocalTurnTests
     }, new GameOptions { Args = [ready ? 1 : 0, (long)kept] });
 
     // Fourteen tiles in the own hand, shown, with input on.
+    [Fact]
+    public void After_the_last_tile_of_the_wall_neither_a_click_nor_the_countdown_discards() => Game.Run(static game =>
+    {
+        var rig = new TableRig(game);
+        rig.Run.G_Init(true);
+        rig.Run.currDeskData.CurrGameState = GameState.Playing;
+        var hands = rig.Run.playerHandsPai!;
+        hands.SetPlayerHandsPai(0, [10, 11, 12, 13, 14, 15, 16, 17, 18, 21, 22, 23, 24]);
+        hands.Fapai(0, 1, 13);
+        rig.Run.G_Qipai(0, PaiOper.OPER_HAIDILAO, 30, 1);
+        game.Frames(3);
+        Assert.True(rig.Run.CanChupai);
+        // Only a win or a pass may follow the last tile, whatever reaches the click or the countdown's own pick.
+        rig.Run.playerHandsPai_eventsHandsPai(hands.AllPai[0].First(t => t.Visible), 0);
+        rig.Run.DaojishiOver();
+        game.Frames(3);
+        Assert.Empty(rig.Host.SentOf(Operation));
+    });
+
     private static HandsPai Dealt(TableRig rig, GameDriver game)
     {
         rig.Run.G_Init(true);
