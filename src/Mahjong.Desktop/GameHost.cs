@@ -30,8 +30,8 @@ public sealed class GameHost : IDisposable
     private readonly PassTimer timer;
     private readonly int samples;
     private readonly OverlayDiff overlayDiff = new();
-    private readonly List<PixelRect> dirty = [];
-    private RenderTarget? scene, frame;
+    private readonly List<PixelRect> dirty = [], sceneDirty = [];
+    private RenderTarget? scene, frame, work;
 
     /// <summary>Samples a pixel of the program's own framebuffers: 4 where the driver has them.</summary>
     private static int FrameSamples(GL gl)
@@ -189,10 +189,17 @@ public sealed class GameHost : IDisposable
         whole = sceneChange == SceneChange.Whole || overlayDiff.Whole || now - lastWhole >= WholeEvery || BenchMode.Probe?.Whole == true
             || frame is null || frame.Width != w || frame.Height != h;
         dirty.Clear();
+        sceneDirty.Clear();
+        if (!whole && sceneChange == SceneChange.Part)
+        {
+            // The 3D picture is drawn again only where meshes or their shadows changed.
+            sceneDirty.AddRange(renderer.Changed);
+            whole = !PixelRects.Merge(sceneDirty, viewport);
+        }
         if (!whole)
         {
             dirty.AddRange(overlayDiff.Dirty);
-            if (sceneChange == SceneChange.Part) dirty.AddRange(renderer.Changed);
+            dirty.AddRange(sceneDirty);
             whole = !PixelRects.Merge(dirty, viewport);
         }
         // The window's back buffer is not kept from one swap to the next, so only a window that still shows the
@@ -267,10 +274,11 @@ public sealed class GameHost : IDisposable
         var shadowDrawn = false;
         if (renderer.AnyCamera)
         {
-            // The 3D picture is kept apart: drawn whole when it changed, and copied under the 2D items that did.
-            if (whole)
+            // The 3D picture is kept apart: drawn whole or where it changed, and copied under what changed.
+            if (whole || sceneDirty.Count > 0)
             {
-                renderer.Render(scene!.Framebuffer, w, h, viewport);
+                if (whole) renderer.Render(scene!.Framebuffer, w, h, viewport);
+                else RenderParts(w, h, viewport);
                 threeD = renderer.LastTimes;
                 drawCalls = renderer.DrawCalls;
                 shadowDrawn = renderer.ShadowDrawn;
@@ -303,10 +311,44 @@ public sealed class GameHost : IDisposable
             drawCalls, shadowDrawn, wasWhole, only?.Count ?? 0);
     }
 
+    /// <summary>
+    /// Draws the 3D picture again inside the changed rectangles. Under a scissor, a multisampled drawing can still
+    /// reach some samples of the pixels just outside it, which would blend a transparent mesh twice there; so the
+    /// parts are drawn in a work target, over a copy of the kept picture with a margin, and only the rectangles
+    /// themselves are copied back.
+    /// </summary>
+    private void RenderParts(int w, int h, PixelRect viewport)
+    {
+        work ??= new RenderTarget(gl, w, h, samples, depth: true);
+        foreach (var r in sceneDirty)
+        {
+            var (x, y, rw, rh) = GlBox(r, w, h, PartMargin);
+            scene!.CopyTo(work.Framebuffer, x, y, rw, rh, withDepth: true);
+        }
+        renderer.Render(work.Framebuffer, w, h, viewport, sceneDirty);
+        foreach (var r in sceneDirty)
+        {
+            var (x, y, rw, rh) = GlBox(r, w, h, 0);
+            work.CopyTo(scene!.Framebuffer, x, y, rw, rh, withDepth: true);
+        }
+    }
+
+    private const int PartMargin = 2;
+
+    /// <summary>A window rectangle (top-left origin) widened by a margin, in GL's bottom-up pixels, inside the window.</summary>
+    private static (int X, int Y, int W, int H) GlBox(PixelRect r, int w, int h, int margin)
+    {
+        int x0 = Math.Max(0, r.X - margin), x1 = Math.Min(w, r.X + r.Width + margin);
+        int top = Math.Max(0, r.Y - margin), bottom = Math.Min(h, r.Y + r.Height + margin);
+        return (x0, h - bottom, x1 - x0, bottom - top);
+    }
+
     private void MakeTargets(int w, int h)
     {
         scene?.Dispose();
         frame?.Dispose();
+        work?.Dispose();
+        work = null;
         scene = new RenderTarget(gl, w, h, samples, depth: true);
         frame = new RenderTarget(gl, w, h, samples, depth: true, readable: true);
     }
@@ -351,6 +393,7 @@ public sealed class GameHost : IDisposable
         resolve.Dispose();
         scene?.Dispose();
         frame?.Dispose();
+        work?.Dispose();
         renderer.Dispose();
         window.Dispose();
     }

@@ -27,9 +27,11 @@ public sealed class TableBench : IFrameProbe
     private const int ReferenceWarmUp = 20, ReferenceFrames = 120;
 
     private readonly List<double> reference = new(ReferenceFrames);
-    private readonly PassBreakdown referencePasses = new("yardstick frame"), handPasses = new("table frame mid-hand");
+    private readonly PassBreakdown referencePasses = new("yardstick frame"), handPasses = new("table frame mid-hand"),
+        wholePasses = new("table frame in hand, drawn whole");
     private readonly List<double> threeD = new(20000), twoD = new(20000), swap = new(20000);
     private readonly List<double> midHand = new(20000), wholeHand = new(20000), logic = new(40000);
+    private readonly FrameTail tail = new("in-hand frames");
     private long idleBytes, idleLogicBytes, idle3DBytes, idleFrames;
     private double idleSince = -1;
     private long frames;
@@ -106,11 +108,15 @@ public sealed class TableBench : IFrameProbe
     private void Timed(in FrameSample sample, int state, bool deskInHand, int hands)
     {
         logic.Add(sample.LogicMs);
+        var counted = sample.Passes is null && sample.Drawn && state != GameState.Idle;
+        if (counted) tail.Add(sample, Clock.Time, StateName(state));
+        else tail.Skip();
         if (sample.Passes is not null)
         {
             if (state == GameState.Playing) handPasses.Add(sample);
+            if (state != GameState.Idle && sample.Passes.Value.Whole) wholePasses.Add(sample);
         }
-        else if (sample.Drawn && state != GameState.Idle)
+        else if (counted)
         {
             wholeHand.Add(sample.FrameMs);
             if (state == GameState.Playing)
@@ -165,8 +171,21 @@ public sealed class TableBench : IFrameProbe
                 + $"the rest {(idleBytes - idleLogicBytes - idle3DBytes) / idleFrames}");
         referencePasses.Log();
         handPasses.Log();
+        wholePasses.Log();
+        foreach (var line in tail.Describe(TailBound * referenceMedian)) Log.Info(line);
         Log.Info($"Bench: {midHand.Count} mid-hand frames, {wholeHand.Count} in-hand frames, {idleFrames} waiting frames");
     }
+
+    /// <summary>The bound on the in-hand p99, as a multiple of the yardstick's median; the tail is explained against it.</summary>
+    private const double TailBound = 3.5;
+
+    private static string StateName(int state) => state switch
+    {
+        GameState.New => "new hand",
+        GameState.Playing => "playing",
+        GameState.Settlement => "settlement",
+        _ => "idle",
+    };
 
     private void Fast(int hands)
     {

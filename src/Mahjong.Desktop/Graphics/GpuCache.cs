@@ -72,6 +72,8 @@ internal sealed class GpuCache(GL gl) : IDisposable
         Attribute(3, 4, stride, 8);
         g.Count = idx.Length;
         g.Version = mesh.Version;
+        GpuCounters.MeshUploads++;
+        GpuCounters.UploadedBytes += data.Length * sizeof(float) + idx.Length * sizeof(uint);
         return g.Count;
     }
 
@@ -99,6 +101,8 @@ internal sealed class GpuCache(GL gl) : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.Repeat);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.Repeat);
         g.Version = texture.Version;
+        GpuCounters.TextureUploads++;
+        GpuCounters.UploadedBytes += texture.Rgba.Length;
         return g.Handle;
     }
 

@@ -86,12 +86,16 @@ internal sealed class RenderTarget : IDisposable
         return rb;
     }
 
-    /// <summary>Copies colour from this target to another (or to the window, framebuffer 0), in GL's bottom-up pixels.</summary>
-    public void CopyTo(uint target, int x, int y, int width, int height)
+    /// <summary>
+    /// Copies colour (and depth when asked; both targets need it then) from this target to another (or to the
+    /// window, framebuffer 0), in GL's bottom-up pixels.
+    /// </summary>
+    public void CopyTo(uint target, int x, int y, int width, int height, bool withDepth = false)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-        gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        var mask = withDepth ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
+        gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, mask, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 

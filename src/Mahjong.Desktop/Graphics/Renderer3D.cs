@@ -16,7 +16,7 @@ internal sealed partial class Renderer3D : IDisposable
     private readonly GL gl;
     private readonly ShaderProgram lit;
     private readonly ShaderProgram depth;
-    private readonly ShadowMap shadow;
+    private readonly List<CameraShadow> shadowMaps = [];
     private readonly GpuCache cache;
     private readonly bool multisampled;
     private long frames;
@@ -27,8 +27,9 @@ internal sealed partial class Renderer3D : IDisposable
         this.multisampled = multisampled;
         lit = new ShaderProgram(gl, Shaders.LitVertex, Shaders.LitFragment);
         depth = new ShaderProgram(gl, Shaders.DepthVertex, Shaders.DepthFragment);
-        shadow = new ShadowMap(gl);
         cache = new GpuCache(gl);
+        // A map is always bound in the lit pass, so that its samplers look the same to the driver with shadows or without.
+        shadowMaps.Add(new CameraShadow(new ShadowMap(gl)));
     }
 
     private readonly List<MeshRenderer> all = [], items = [];
@@ -75,6 +76,7 @@ internal sealed partial class Renderer3D : IDisposable
     public void Render(uint framebuffer, int windowWidth, int windowHeight, PixelRect viewport, IReadOnlyList<PixelRect>? only = null)
     {
         target = framebuffer;
+        GpuCounters.Renders++;
         DrawCalls = 0;
         ShadowDrawn = false;
         double shadowMs = 0, litMs = 0;
@@ -121,13 +123,15 @@ internal sealed partial class Renderer3D : IDisposable
                 }
                 var lightViewProj = Matrix4x4.Identity;
                 var shadows = light is { CastShadows: true, ShadowStrength: > 0 } && receives && casts;
+                var shadowTexture = shadowMaps[0].Map.Texture;
                 if (shadows)
                 {
                     litMs += Timer?.Lap() ?? 0;
-                    lightViewProj = ShadowFor(light!, items);
+                    (lightViewProj, shadowTexture) = ShadowFor(ci, light!, items, ci < shadowBoxes.Count ? shadowBoxes[ci] : SceneBounds(items));
                     shadowMs += Timer?.Lap() ?? 0;
                 }
-                DrawCamera(camera, drawn, light, shadows, lightViewProj, windowHeight, viewport, Intersect(area, viewport));
+                DrawCamera(camera, drawn, light, shadows, lightViewProj, shadowTexture, windowHeight, viewport,
+                    Intersect(area, viewport));
             }
         }
         all.Clear();
@@ -193,22 +197,24 @@ internal sealed partial class Renderer3D : IDisposable
     }
 
     /// <summary>
-    /// The light's matrix for these meshes, with the shadow map drawn for them. The map is drawn again only when
-    /// what it shows differs from what it holds: the light turned, or a mesh moved, changed or came or went (any
-    /// mesh, since all of them size the box the map covers). At a table where nothing moves it is drawn once.
+    /// The light's matrix for these meshes and the camera's own shadow map, drawn for them over the box that the
+    /// last comparison chose. Each camera keeps its map (the own hand has a camera of its own), and a map is drawn
+    /// again only when what it shows differs from what it holds: the light turned, the box changed, or a caster
+    /// moved, changed or came or went. At a table where nothing moves each is drawn once.
     /// </summary>
-    private Matrix4x4 ShadowFor(Light light, List<MeshRenderer> items)
+    private (Matrix4x4 LightViewProj, uint Texture) ShadowFor(int camera, Light light, List<MeshRenderer> items, Bounds box)
     {
-        var key = ShadowKey(light, items);
-        if (key == shadowKey) return shadowMatrix;
-        shadowMatrix = DrawShadowMap(light, items);
-        shadowKey = key;
+        while (shadowMaps.Count <= camera) shadowMaps.Add(new CameraShadow(new ShadowMap(gl)));
+        var s = shadowMaps[camera];
+        var key = ShadowKey(light, items) ^ ((long)box.GetHashCode() << 17);
+        if (key == s.Key) return (s.LightViewProj, s.Map.Texture);
+        s.LightViewProj = DrawShadowMap(s.Map, light, items, box);
+        s.Key = key;
         ShadowDrawn = true;
-        return shadowMatrix;
+        GpuCounters.ShadowMaps++;
+        return (s.LightViewProj, s.Map.Texture);
     }
 
-    private long shadowKey = long.MinValue;
-    private Matrix4x4 shadowMatrix;
     private uint target;
 
     private static long ShadowKey(Light light, List<MeshRenderer> items)
@@ -218,13 +224,13 @@ internal sealed partial class Renderer3D : IDisposable
         var b = new HashCode();
         a.Add(light.Direction);
         b.Add(light.Direction.Z);
-        b.Add(items.Count);
         foreach (var r in items)
         {
+            // Only casters are in the map.
+            if (!r.CastShadows) continue;
             var m = r.Node.WorldMatrix;
             a.Add(m);
             b.Add(m.M41 * 31 + m.M42 * 17 + m.M43 + m.M11 * 7 + m.M22 * 5 + m.M33 * 3 + m.M13 + m.M31);
-            a.Add(r.CastShadows);
             a.Add(RuntimeHelpers.GetHashCode(r.Mesh!));
             a.Add(r.Mesh!.Version);
             b.Add(RuntimeHelpers.GetHashCode(r));
@@ -233,11 +239,9 @@ internal sealed partial class Renderer3D : IDisposable
         return ((long)a.ToHashCode() << 32) | (uint)b.ToHashCode();
     }
 
-    private Matrix4x4 DrawShadowMap(Light light, List<MeshRenderer> items)
+    private Matrix4x4 DrawShadowMap(ShadowMap shadow, Light light, List<MeshRenderer> items, Bounds box)
     {
-        var scene = items[0].WorldBounds;
-        foreach (var r in items) scene = scene.Encapsulate(r.WorldBounds);
-        var lightViewProj = ShadowMap.Fit(light.Direction, scene);
+        var lightViewProj = ShadowMap.Fit(light.Direction, box);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadow.Framebuffer);
         gl.Viewport(0, 0, ShadowMap.Size, ShadowMap.Size);
         gl.Disable(EnableCap.ScissorTest);
@@ -261,7 +265,7 @@ internal sealed partial class Renderer3D : IDisposable
     }
 
     private void DrawCamera(Camera camera, List<MeshRenderer> items, Light? light, bool shadows, Matrix4x4 lightViewProj,
-        int windowHeight, PixelRect vp, PixelRect area)
+        uint shadowTexture, int windowHeight, PixelRect vp, PixelRect area)
     {
         var glY = windowHeight - vp.Y - vp.Height;
         gl.Viewport(vp.X, glY, (uint)vp.Width, (uint)vp.Height);
@@ -293,7 +297,7 @@ internal sealed partial class Renderer3D : IDisposable
         lit.Set("u_texture", 0);
         lit.Set("u_shadowMap", 1);
         gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, shadow.Texture);
+        gl.BindTexture(TextureTarget.Texture2D, shadowTexture);
         gl.ActiveTexture(TextureUnit.Texture0);
 
         blended.Clear();
@@ -335,7 +339,7 @@ internal sealed partial class Renderer3D : IDisposable
     public void Dispose()
     {
         cache.Dispose();
-        shadow.Dispose();
+        foreach (var s in shadowMaps) s.Map.Dispose();
         lit.Dispose();
         depth.Dispose();
     }

@@ -42,6 +42,26 @@ internal sealed class ShadowMap : IDisposable
     /// </summary>
     public static Matrix4x4 Fit(Vector3 direction, Bounds scene)
     {
+        var (view, min, max) = LightBox(direction, scene);
+        var s = max - min;
+        var proj = new Matrix4x4(
+            2 / s.X, 0, 0, 0,
+            0, 2 / s.Y, 0, 0,
+            0, 0, 2 / s.Z, 0,
+            -(max.X + min.X) / s.X, -(max.Y + min.Y) / s.Y, -(max.Z + min.Z) / s.Z, 1);
+        return view * proj;
+    }
+
+    /// <summary>World units that one texel of the map covers across the light, for the given box.</summary>
+    public static float TexelSize(Vector3 direction, Bounds scene)
+    {
+        var (_, min, max) = LightBox(direction, scene);
+        return MathF.Max(max.X - min.X, max.Y - min.Y) / Size;
+    }
+
+    // The light's view, and the padded box that holds the scene in it.
+    private static (Matrix4x4 View, Vector3 Min, Vector3 Max) LightBox(Vector3 direction, Bounds scene)
+    {
         var z = Vector3.Normalize(direction);
         var up = MathF.Abs(z.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var x = Vector3.Normalize(Vector3.Cross(up, z));
@@ -53,15 +73,7 @@ internal sealed class ShadowMap : IDisposable
             0, 0, 0, 1);
         var box = scene.Transform(view);
         var pad = 0.02f * MathF.Max(box.Size.X, box.Size.Y) + 0.01f;
-        var min = box.Min - new Vector3(pad, pad, pad);
-        var max = box.Max + new Vector3(pad, pad, pad);
-        var s = max - min;
-        var proj = new Matrix4x4(
-            2 / s.X, 0, 0, 0,
-            0, 2 / s.Y, 0, 0,
-            0, 0, 2 / s.Z, 0,
-            -(max.X + min.X) / s.X, -(max.Y + min.Y) / s.Y, -(max.Z + min.Z) / s.Z, 1);
-        return view * proj;
+        return (view, box.Min - new Vector3(pad, pad, pad), box.Max + new Vector3(pad, pad, pad));
     }
 
     public void Dispose()
